@@ -1,0 +1,3 @@
+namespace Tindaro.Engine;
+
+internal static class Empty;

@@ -1,0 +1,3 @@
+namespace Kestrom;
+
+internal static class Empty;

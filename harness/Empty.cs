@@ -1,0 +1,3 @@
+namespace Tindaro.Harness;
+
+internal static class Empty;
