@@ -1,3 +1,0 @@
-namespace Tindaro.Engine;
-
-internal static class Empty;

@@ -1,0 +1,157 @@
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace Tindaro.Engine;
+
+/// <summary>A picture in memory that can be read, written and rendered into: 8-bit RGBA, bottom row first.</summary>
+public sealed class Bitmap(int width, int height) : Texture, IDisposable
+{
+    private const int MostDecodedPixels = 2048 * 2048;
+
+    private Color32[] _pixels = new Color32[width * height];
+    private SKImage? _raster;
+    private int _rasterVersion;
+
+    public override int Width => width;
+
+    public override int Height => height;
+
+    /// <summary>The pixel (x, y) is at x + y * <see cref="Width"/>. Call <see cref="Apply"/> after writing.</summary>
+    public Span<Color32> Pixels => _pixels;
+
+    /// <summary>Whether its memory has been given up; an image that still shows it then shows nothing.</summary>
+    public bool IsDisposed { get; private set; }
+
+    public ref Color32 this[int x, int y] => ref Row(y)[x];
+
+    /// <summary>Reads a JPEG or PNG file; null when it is neither, is broken or is unreasonably large.</summary>
+    public static unsafe Bitmap? Decode(ReadOnlySpan<byte> file)
+    {
+        using var data = SKData.CreateCopy(file);
+        using var codec = SKCodec.Create(data);
+        if (codec is not { EncodedFormat: SKEncodedImageFormat.Jpeg or SKEncodedImageFormat.Png }
+            || (long)codec.Info.Width * codec.Info.Height is <= 0 or > MostDecodedPixels)
+        {
+            return null;
+        }
+
+        var bitmap = new Bitmap(codec.Info.Width, codec.Info.Height);
+        fixed (Color32* pixels = bitmap._pixels)
+        {
+            if (codec.GetPixels(bitmap.Info, (nint)pixels) != SKCodecResult.Success)
+            {
+                return null;
+            }
+        }
+
+        return bitmap.Flip();
+    }
+
+    public Span<Color32> Row(int y) => _pixels.AsSpan(y * width, width);
+
+    /// <summary>Makes written pixels visible to whatever shows this bitmap.</summary>
+    public void Apply() => Version++;
+
+    public void Fill(Color32 color)
+    {
+        Pixels.Fill(color);
+        Apply();
+    }
+
+    /// <summary>Takes the pixels of a bitmap of the same size.</summary>
+    public void CopyFrom(Bitmap source)
+    {
+        source.Pixels.CopyTo(Pixels);
+        Apply();
+    }
+
+    public Bitmap Clone()
+    {
+        var clone = new Bitmap(width, height);
+        clone.CopyFrom(this);
+        return clone;
+    }
+
+    /// <summary>The colour at coordinates from 0 to 1, blended from the four nearest pixels and clamped at the edges.</summary>
+    public Color SampleBilinear(float u, float v)
+    {
+        var (x, y) = (Math.Clamp(u * width - 0.5f, 0, width - 1), Math.Clamp(v * height - 0.5f, 0, height - 1));
+        Color Along(int row) => Color.Lerp(this[(int)x, row].ToColor(), this[(int)MathF.Ceiling(x), row].ToColor(), x % 1);
+        return Color.Lerp(Along((int)y), Along((int)MathF.Ceiling(y)), y % 1);
+    }
+
+    public byte[] EncodeJpeg(int quality) => Encode(pixmap =>
+        pixmap.Encode(new SKJpegEncoderOptions(quality, SKJpegEncoderDownsample.Downsample444, SKJpegEncoderAlphaOption.Ignore)));
+
+    public byte[] EncodePng() => Encode(pixmap => pixmap.Encode(SKEncodedImageFormat.Png, 100));
+
+    public void Dispose()
+    {
+        IsDisposed = true;
+        _pixels = [];
+        _raster?.Dispose();
+        _raster = null;
+        Apply();
+    }
+
+    internal static unsafe Bitmap From(SKImage image)
+    {
+        var bitmap = new Bitmap(image.Width, image.Height);
+        fixed (Color32* pixels = bitmap._pixels)
+        {
+            image.ReadPixels(bitmap.Info, (nint)pixels);
+        }
+
+        return bitmap.Flip();
+    }
+
+    internal override unsafe SKImage Rasterize(int rasterWidth, int rasterHeight)
+    {
+        if (_raster is not null && (_rasterVersion, _raster.Width, _raster.Height) == (Version, rasterWidth, rasterHeight))
+        {
+            return _raster;
+        }
+
+        _raster?.Dispose();
+        using var surface = CreateSurface(rasterWidth, rasterHeight);
+        fixed (Color32* pixels = _pixels)
+        {
+            using var source = SKImage.FromPixels(Info, (nint)pixels);
+            using var replace = new SKPaint { BlendMode = SKBlendMode.Src };
+
+            // Below half size, plain filtering skips pixels and thin lines break up.
+            var mipmaps = rasterWidth * 2 < width ? SKMipmapMode.Linear : SKMipmapMode.None;
+            surface.Canvas.Scale(1, -1, 0, rasterHeight / 2f);
+            surface.Canvas.DrawImage(
+                source, SKRect.Create(rasterWidth, rasterHeight), new SKSamplingOptions(SKFilterMode.Linear, mipmaps), replace);
+        }
+
+        _rasterVersion = Version;
+        return _raster = surface.Snapshot();
+    }
+
+    private SKImageInfo Info => new(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+
+    private unsafe byte[] Encode(Func<SKPixmap, SKData?> encode)
+    {
+        fixed (byte* pixels = MemoryMarshal.AsBytes(Clone().Flip().Pixels))
+        {
+            using var pixmap = new SKPixmap(Info, (nint)pixels);
+            using var data = encode(pixmap);
+            return data!.ToArray();
+        }
+    }
+
+    private Bitmap Flip()
+    {
+        var held = new Color32[width];
+        for (var y = 0; y < height / 2; y++)
+        {
+            Row(y).CopyTo(held);
+            Row(height - 1 - y).CopyTo(Row(y));
+            held.CopyTo(Row(height - 1 - y));
+        }
+
+        return this;
+    }
+}

@@ -1,0 +1,39 @@
+namespace Tindaro.Engine;
+
+/// <summary>Shader parameters by name; one that was never set reads as zero or null.</summary>
+public class ShaderValues
+{
+    private readonly Dictionary<string, Vector4> _numbers = [];
+    private readonly Dictionary<string, Bitmap?> _bitmaps = [];
+
+    /// <summary>Rises whenever a value changes.</summary>
+    public int Version { get; private set; }
+
+    public float GetFloat(string name) => GetVector(name).X;
+
+    public Vector4 GetVector(string name) => _numbers.GetValueOrDefault(name);
+
+    public Color GetColor(string name)
+    {
+        var value = GetVector(name);
+        return new Color(value.X, value.Y, value.Z, value.W);
+    }
+
+    public Bitmap? GetTexture(string name) => _bitmaps.GetValueOrDefault(name);
+
+    public void SetFloat(string name, float value) => SetVector(name, new Vector4(value, 0, 0, 0));
+
+    public void SetColor(string name, Color value) => SetVector(name, new Vector4(value.R, value.G, value.B, value.A));
+
+    public void SetVector(string name, Vector4 value)
+    {
+        Version += GetVector(name) == value ? 0 : 1;
+        _numbers[name] = value;
+    }
+
+    public void SetTexture(string name, Bitmap? value)
+    {
+        Version += GetTexture(name) == value ? 0 : 1;
+        _bitmaps[name] = value;
+    }
+}

@@ -1,0 +1,54 @@
+namespace Tindaro.Engine;
+
+/// <summary>A component that paints its object's rectangle and can be hit by the pointer.</summary>
+public abstract class Graphic : Component
+{
+    private int _changes;
+
+    public Color Color { get; set => Change(ref field, value); } = Color.White;
+
+    /// <summary>The share of it that shows, as a slice of the circle clockwise from the top.</summary>
+    public float FillAmount { get; set => Change(ref field, float.IsNaN(value) ? 0 : Math.Clamp(value, 0, 1)); } = 1;
+
+    /// <summary>Whether the pointer hits it rather than what lies below.</summary>
+    public bool TakesPointer { get; set; }
+
+    /// <summary>Differs from its last value whenever the graphic would paint differently.</summary>
+    internal virtual int Revision => _changes;
+
+    internal virtual bool IsInvisible => Color.A <= 0 || FillAmount <= 0;
+
+    /// <summary>Whether it hides everything below its rectangle.</summary>
+    internal virtual bool IsOpaque => false;
+
+    /// <summary>Its place in the renderer's last list.</summary>
+    internal int PaintIndex { get; set; }
+
+    /// <summary>The area that painting can touch, given the object's rectangle.</summary>
+    internal virtual Rect Bounds(Rect rect) => rect;
+
+    internal void Render(Painter painter)
+    {
+        if (FillAmount < 1)
+        {
+            painter.ClipSlice(FillAmount);
+        }
+
+        Paint(painter);
+    }
+
+    private protected abstract void Paint(Painter painter);
+
+    /// <summary>Sets a property that affects the looks, and tells whether that changed it.</summary>
+    private protected bool Change<T>(ref T property, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(property, value))
+        {
+            return false;
+        }
+
+        property = value;
+        _changes++;
+        return true;
+    }
+}

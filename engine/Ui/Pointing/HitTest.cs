@@ -1,0 +1,35 @@
+namespace Tindaro.Engine;
+
+/// <summary>Finds what lies under a point of the screen.</summary>
+public static class HitTest
+{
+    /// <summary>The topmost graphic that takes the pointer there.</summary>
+    public static Graphic? At(Vector2 screenPoint)
+    {
+        Layout.Update();
+        return Search(Application.Current.Root, default, screenPoint, screenPoint);
+    }
+
+    private static Graphic? Search(SceneObject node, in Rect parentRect, Vector2 inParent, Vector2 screenPoint)
+    {
+        if (!node.Active || node.Get<AlphaGroup>() is { Enabled: true } and ({ TakesPointer: false } or { Alpha: 0 })
+            || !Matrix3x2.Invert(node.MatrixIn(parentRect), out var toLocal))
+        {
+            return null;
+        }
+
+        var (rect, point) = (node.RectIn(parentRect), Vector2.Transform(inParent, toLocal));
+        if (node.Get<Mask>() is not { Enabled: true } mask || mask.LetsThrough(screenPoint))
+        {
+            for (var i = node.Children.Count - 1; i >= 0; i--)
+            {
+                if (Search(node.Children[i], rect, point, screenPoint) is { } hit)
+                {
+                    return hit;
+                }
+            }
+        }
+
+        return rect.Contains(point) && node.Get<Graphic>() is { Enabled: true, TakesPointer: true } graphic ? graphic : null;
+    }
+}

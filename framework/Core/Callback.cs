@@ -1,0 +1,5 @@
+namespace Kestrom;
+
+public delegate void Callback();
+
+public delegate void Callback<in T>(T argument);

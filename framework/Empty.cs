@@ -1,3 +1,0 @@
-namespace Kestrom;
-
-internal static class Empty;

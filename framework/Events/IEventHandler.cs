@@ -1,0 +1,7 @@
+namespace Kestrom;
+
+/// <summary>A listener of named events.</summary>
+public interface IEventHandler
+{
+    void OnEvent(string eventName, XEventParams args);
+}

@@ -1,3 +1,0 @@
-namespace Tindaro.Harness;
-
-internal static class Empty;
