@@ -1,0 +1,54 @@
+using Msg;
+
+namespace Tindaro.Server;
+
+/// <summary>The paged lists of the lobby and the personal centre.</summary>
+internal sealed class GameListService(GameStore games, TimeProvider clock) : IService
+{
+    private const int PageSize = 20;
+
+    // In every piece: $1 is the player, $2 the mode, $3 the page size, $4 the offset and $5 the time from which likes count.
+    private const string Played = "JOIN turns mine ON mine.game_id = g.id AND mine.player_id = $1 WHERE";
+    private const string HasNews = "mine.seen_round < g.round";
+    private const string Newest = "g.last_turn DESC";
+    private const string MostLiked = $"(SELECT count(*) FROM likes WHERE game_id = g.id AND given_at >= $5) DESC, {Newest}";
+    private const string OnShow = $"WHERE g.is_over = 1 AND NOT {GameStore.HasBlockedPlayer}";
+    private const string ByFriends =
+        "WHERE (g.author_id = $1 OR g.author_id IN (SELECT target_id FROM follows WHERE player_id = $1))";
+
+    public void Map(Routes routes)
+    {
+        routes.Game<ReqGames>(List);
+        routes.Game<ReqCollectGames>((call, request) => new RespCollectGames
+        {
+            Datas =
+            {
+                Page(call, request.Mode, request.Page, "JOIN collections c ON c.game_id = g.id WHERE c.player_id = $1", "c.rowid DESC"),
+            },
+        });
+    }
+
+    private RespGames List(Call call, ReqGames request)
+    {
+        var (filter, order, likesSince) = request.Type switch
+        {
+            EGameType.Comment => ($"{Played} {HasNews}", Newest, 0),
+            EGameType.Processing => ($"{Played} NOT g.is_over", Newest, 0),
+            EGameType.Complete => ($"{Played} g.is_over", Newest, 0),
+            EGameType.CommentAndComplete => ($"{Played} (g.is_over OR {HasNews})", Newest, 0),
+            EGameType.Friend => (ByFriends, Newest, 0),
+            EGameType.Recommend => (OnShow, Newest, 0),
+            EGameType.Hot => (OnShow, MostLiked, 0),
+            EGameType.HotDay => (OnShow, MostLiked, clock.Now() - UnixTime.Day),
+            EGameType.HotWeek => (OnShow, MostLiked, clock.Now() - (7 * UnixTime.Day)),
+            _ => throw Refusal.BadInput(),
+        };
+        return new() { Datas = { Page(call, request.Mode, request.Page, filter, order, likesSince) } };
+    }
+
+    private IEnumerable<GameInfo> Page(Call call, EGameMode mode, int page, string filter, string order, long likesSince = 0) => games
+        .Select(
+            $"{filter} AND g.mode = $2 AND g.round > 0 ORDER BY {order} LIMIT $3 OFFSET $4",
+            call.PlayerId, (int)Input.Defined(mode), PageSize, Input.Offset(page, PageSize), likesSince)
+        .Select(game => games.Summarise(call, game));
+}

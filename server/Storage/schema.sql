@@ -1,0 +1,140 @@
+-- Times are Unix seconds. Secrets and tokens are kept only as SHA-256 digests.
+
+CREATE TABLE players (
+  id TEXT PRIMARY KEY,
+  name TEXT NOT NULL,
+  avatar TEXT NOT NULL,
+  gold INTEGER NOT NULL CHECK (gold >= 0)
+);
+
+CREATE TABLE accounts (
+  id TEXT PRIMARY KEY,
+  secret_digest TEXT NOT NULL,
+  player_id TEXT NOT NULL REFERENCES players
+);
+
+CREATE TABLE tokens (
+  digest TEXT PRIMARY KEY,
+  player_id TEXT NOT NULL REFERENCES players
+);
+CREATE INDEX tokens_by_player ON tokens (player_id);
+
+CREATE TABLE used_room_nonces (nonce TEXT PRIMARY KEY) WITHOUT ROWID;
+
+CREATE TABLE games (
+  id TEXT PRIMARY KEY,
+  mode INTEGER NOT NULL,
+  topic TEXT NOT NULL,              -- in a Normal chain, the secret first word
+  author_id TEXT REFERENCES players, -- who typed the topic, if anybody did
+  round INTEGER NOT NULL DEFAULT 0,
+  is_over INTEGER NOT NULL DEFAULT 0,
+  last_turn INTEGER,                -- grows with time, so it also orders the lists
+  holder_id TEXT REFERENCES players,
+  held_until INTEGER NOT NULL DEFAULT 0,
+  offer TEXT NOT NULL DEFAULT ''    -- ids of the words offered to the holder
+);
+CREATE INDEX games_by_state ON games (mode, is_over, last_turn);
+CREATE INDEX games_by_holder ON games (holder_id);
+
+CREATE TABLE drawings (
+  id TEXT PRIMARY KEY,
+  record BLOB NOT NULL,
+  picture BLOB NOT NULL
+);
+
+CREATE TABLE turns (
+  id INTEGER PRIMARY KEY,
+  game_id TEXT NOT NULL REFERENCES games,
+  player_id TEXT NOT NULL REFERENCES players,
+  word TEXT NOT NULL,
+  drawing_id TEXT REFERENCES drawings,
+  played_at INTEGER NOT NULL,
+  seen_round INTEGER NOT NULL,      -- how much of the game this player has seen
+  UNIQUE (game_id, player_id)
+);
+CREATE INDEX turns_by_player ON turns (player_id);
+
+CREATE TABLE declines (
+  game_id TEXT NOT NULL REFERENCES games ON DELETE CASCADE,
+  player_id TEXT NOT NULL REFERENCES players,
+  PRIMARY KEY (game_id, player_id)
+);
+
+CREATE TABLE comments (
+  id INTEGER PRIMARY KEY,
+  game_id TEXT NOT NULL REFERENCES games ON DELETE CASCADE,
+  player_id TEXT NOT NULL REFERENCES players,
+  content TEXT NOT NULL
+);
+CREATE INDEX comments_by_game ON comments (game_id);
+
+CREATE TABLE collections (
+  game_id TEXT NOT NULL REFERENCES games ON DELETE CASCADE,
+  player_id TEXT NOT NULL REFERENCES players,
+  PRIMARY KEY (game_id, player_id)
+);
+CREATE INDEX collections_by_player ON collections (player_id);
+
+CREATE TABLE invitations (
+  id TEXT PRIMARY KEY,
+  game_id TEXT NOT NULL REFERENCES games ON DELETE CASCADE,
+  player_id TEXT NOT NULL REFERENCES players,
+  UNIQUE (game_id, player_id)
+);
+CREATE INDEX invitations_by_player ON invitations (player_id);
+
+CREATE TABLE likes (
+  game_id TEXT NOT NULL,            -- empty for a like given in a live room
+  player_id TEXT NOT NULL REFERENCES players,
+  target_id TEXT NOT NULL REFERENCES players,
+  given_at INTEGER NOT NULL,
+  PRIMARY KEY (game_id, player_id, target_id)
+);
+CREATE INDEX likes_by_target ON likes (target_id);
+
+CREATE TABLE follows (
+  player_id TEXT NOT NULL REFERENCES players,
+  target_id TEXT NOT NULL REFERENCES players,
+  PRIMARY KEY (player_id, target_id)
+);
+CREATE INDEX follows_by_target ON follows (target_id);
+
+CREATE TABLE blocks (
+  player_id TEXT NOT NULL REFERENCES players,
+  target_id TEXT NOT NULL REFERENCES players,
+  PRIMARY KEY (player_id, target_id)
+);
+
+CREATE TABLE reports (
+  player_id TEXT NOT NULL REFERENCES players,
+  target_id TEXT NOT NULL REFERENCES players,
+  game_id TEXT NOT NULL,
+  reasons TEXT NOT NULL,
+  other_reason TEXT NOT NULL,
+  made_at INTEGER NOT NULL
+);
+
+CREATE TABLE dress_items (
+  player_id TEXT NOT NULL REFERENCES players,
+  key TEXT NOT NULL,
+  slot INTEGER NOT NULL,
+  expires_at INTEGER,               -- null for ever
+  is_worn INTEGER NOT NULL DEFAULT 0,
+  PRIMARY KEY (player_id, key)
+);
+
+CREATE TABLE word_cards (
+  player_id TEXT NOT NULL REFERENCES players,
+  key TEXT NOT NULL,
+  in_use INTEGER NOT NULL DEFAULT 0,
+  PRIMARY KEY (player_id, key)
+);
+
+CREATE TABLE coin_claims (
+  player_id TEXT NOT NULL REFERENCES players,
+  key TEXT NOT NULL,
+  claimed_at INTEGER NOT NULL,
+  PRIMARY KEY (player_id, key)
+);
+
+PRAGMA user_version = 1;
