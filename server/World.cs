@@ -37,6 +37,10 @@ internal sealed class World : IDisposable
 
         Database.SetUp(() =>
         {
+            if (options.LoadSamples)
+            {
+                new SampleWorld(players, games, relations, clock).Load();
+            }
         });
     }
 

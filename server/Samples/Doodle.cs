@@ -17,6 +17,8 @@ public sealed record Doodle(string Name, string Word, Draw Draw, byte[] Picture)
             .Select(Load),
     ];
 
+    public static Doodle Named(string name) => All.First(doodle => doodle.Name == name);
+
     private static Doodle Load(string name)
     {
         using var source = new StreamReader(Open($"{name}.doodle"));
