@@ -25,12 +25,13 @@ public sealed class Bitmap(int width, int height) : Texture, IDisposable
     public ref Color32 this[int x, int y] => ref Row(y)[x];
 
     /// <summary>Reads a JPEG or PNG file; null when it is neither, is broken or is unreasonably large.</summary>
-    public static unsafe Bitmap? Decode(ReadOnlySpan<byte> file)
+    public static unsafe Bitmap? Decode(ReadOnlySpan<byte> file, int mostPixels = MostDecodedPixels)
     {
         using var data = SKData.CreateCopy(file);
         using var codec = SKCodec.Create(data);
         if (codec is not { EncodedFormat: SKEncodedImageFormat.Jpeg or SKEncodedImageFormat.Png }
-            || (long)codec.Info.Width * codec.Info.Height is <= 0 or > MostDecodedPixels)
+            || codec.Info.IsEmpty
+            || (long)codec.Info.Width * codec.Info.Height > mostPixels)
         {
             return null;
         }

@@ -17,6 +17,20 @@ public class XGameBase
 
     public static XUIManager UIManager => GetManager<XUIManager>();
 
+    public static XPluginSDK PluginsSDK => GetManager<XPluginSDK>();
+
+    /// <summary>Creates those of the framework's own managers that do not exist yet.</summary>
+    public static void InitManager()
+    {
+        Facade.RegisterManager<XGameManager>();
+        Facade.RegisterManager<XUIManager>();
+        Facade.RegisterManager<XPluginSDK>();
+        Facade.RegisterManager<XStorageManager>();
+        Facade.RegisterManager<XCacheManager>();
+        Facade.RegisterManager<XUpdateManager>();
+        Facade.RegisterManager<XResourceManager>();
+    }
+
     public static T GetManager<T>()
         where T : XManager, new() => Facade.GetManager<T>();
 

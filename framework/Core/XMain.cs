@@ -11,6 +11,38 @@ public class XMain : Component
     /// <summary>The log levels that start-up closes.</summary>
     public XLog.LogType LogType = XLog.LogType.All;
 
+    private bool m_paused;
+
+    // A pause and a loss of focus usually come together, and are reported once.
+    private bool Paused
+    {
+        set
+        {
+            if (value == m_paused)
+            {
+                return;
+            }
+
+            m_paused = value;
+            var plugins = XGameBase.PluginsSDK;
+            if (plugins.IsDestroyed)
+            {
+                return;
+            }
+
+            if (m_paused)
+            {
+                plugins.StopSession();
+                XGameBase.SendEvent(AppPause);
+            }
+            else
+            {
+                plugins.StartSession();
+                XGameBase.SendEvent(AppFocus);
+            }
+        }
+    }
+
     protected override void OnCreate() => XGameFacade.Instance.RegisterStartUp(OnStartUp);
 
     protected override void OnFirstFrame()
@@ -21,6 +53,10 @@ public class XMain : Component
         Object.KeptAcrossScenes = true;
         XGameFacade.Instance.StartUp();
     }
+
+    protected override void OnAppPause(bool paused) => Paused = paused;
+
+    protected override void OnAppFocus(bool focused) => Paused = !focused;
 
     protected virtual void OnStartUp() => throw new NotImplementedException("XMain need to be implement in OnStartUp.");
 }

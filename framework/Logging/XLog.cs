@@ -41,6 +41,9 @@ public static class XLog
 
     public static void Error(string? key, params ReadOnlySpan<object?> values) => Write(LogType.Error, "<ERROR>", Log.Error, key, values);
 
+    /// <summary>What stands for a secret in a log line: only its length.</summary>
+    internal static string Masked(string? secret) => $"***({secret?.Length ?? 0})";
+
     /// <summary>Fills a message's placeholders; one that does not match its values stays as it is rather than failing.</summary>
     internal static string Fill(string message, params ReadOnlySpan<object?> values)
     {

@@ -31,9 +31,14 @@ public abstract class XView : XUIBehaviour, IModalLayer
     public virtual void OnExit(XContext context)
     {
         StopAllRoutines();
-        if (Object.Active)
+        if (Object.ActiveInHierarchy)
         {
             StartRoutine(CrontabClose());
+        }
+        else
+        {
+            // Under an inactive canvas no routine runs, and the screen would come back with the canvas.
+            Object.Active = false;
         }
     }
 

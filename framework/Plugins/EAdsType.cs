@@ -1,0 +1,14 @@
+namespace Kestrom;
+
+/// <summary>An advertising network.</summary>
+public enum EAdsType
+{
+    None,
+    Yomob,
+    AdMob,
+    Vungle,
+    EngineAds,
+    Wechat,
+    Toutiao,
+    Csj,
+}
