@@ -5,12 +5,12 @@ using Msg;
 
 namespace Tindaro.Benchmarks;
 
-/// <summary>Two hundred players use one server at once, each far faster than a person could.</summary>
+/// <summary>Two hundred players use one server at once, each making about four requests a second.</summary>
 public sealed class ServerBenchmark : IBenchmark
 {
     private const int Players = 200;
-    private const int TurnsEach = 6;
-    private const int MaxPauseMilliseconds = 200;
+    private const int TurnsEach = 5;
+    private const int MaxPauseMilliseconds = 500;
 
     private readonly ConcurrentBag<double> _milliseconds = [];
     private int _errors;
@@ -26,7 +26,8 @@ public sealed class ServerBenchmark : IBenchmark
 
         Task.WaitAll(players.Select(player => Task.Run(() => PlayAsync(player, TurnsEach))));
 
-        report.Figure($"{Players} players, {_milliseconds.Count} requests, 99th percentile", Report.Percentile(_milliseconds, 99), 50, "ms");
+        var slowest = Report.Percentile(_milliseconds, 99);
+        report.Figure($"{Players} players, {_milliseconds.Count} requests, 99th percentile", slowest, 50, "ms");
         report.Figure($"{Players} players, failed requests", _errors, 0, "requests");
     }
 

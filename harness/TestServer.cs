@@ -10,6 +10,13 @@ public sealed class TestServer : IDisposable
     private readonly ServerOptions _options;
     private LocalServer? _server;
 
+    static TestServer()
+    {
+        // Parallel tests block a pool thread each while they wait for their servers, which need pool threads to answer.
+        ThreadPool.GetMinThreads(out var workers, out var ports);
+        ThreadPool.SetMinThreads(Math.Max(workers, 3 * Environment.ProcessorCount), ports);
+    }
+
     private TestServer(bool samples, int maxRooms)
     {
         _options = new ServerOptions

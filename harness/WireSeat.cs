@@ -70,7 +70,8 @@ public sealed class WireSeat : IDisposable
     }
 
     /// <summary>Draws the given steps, or the whole of <see cref="WirePlayer.Doodle"/>.</summary>
-    public void Draw(IEnumerable<DrawItem>? steps = null) => Send(new CSMasterDraw { Draws = { steps ?? WirePlayer.Doodle.Draw.Datas } });
+    public void Draw(IEnumerable<DrawItem>? steps = null) =>
+        Send(new CSMasterDraw { Draws = { steps ?? WirePlayer.Doodle.Draw.Datas } });
 
     public void Guess(string word) => Send(new CSMateGuestWord { Word = word });
 

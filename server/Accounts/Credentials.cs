@@ -18,12 +18,16 @@ internal sealed class Credentials(Database db, Players players)
         var token = Ids.New(digits: 64);
         db.Execute("INSERT INTO tokens VALUES ($1, $2)", Digest(token), playerId);
         db.Execute(
-            "DELETE FROM tokens WHERE rowid IN (SELECT rowid FROM tokens WHERE player_id = $1 ORDER BY rowid DESC LIMIT -1 OFFSET $2)",
+            """
+            DELETE FROM tokens
+            WHERE rowid IN (SELECT rowid FROM tokens WHERE player_id = $1 ORDER BY rowid DESC LIMIT -1 OFFSET $2)
+            """,
             playerId, TokensKeptPerPlayer);
         return token;
     }
 
-    public string? OwnerOf(string token) => db.Texts("SELECT player_id FROM tokens WHERE digest = $1", Digest(token)).FirstOrDefault();
+    public string? OwnerOf(string token) =>
+        db.Texts("SELECT player_id FROM tokens WHERE digest = $1", Digest(token)).FirstOrDefault();
 
     /// <summary>The player behind an account; the first sight of an account fixes its secret.</summary>
     private string Open(string account, string secret)

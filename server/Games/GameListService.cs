@@ -9,6 +9,7 @@ internal sealed class GameListService(GameStore games, TimeProvider clock) : ISe
 
     // In every piece: $1 is the player, $2 the mode, $3 the page size, $4 the offset and $5 the time from which likes count.
     private const string Played = "JOIN turns mine ON mine.game_id = g.id AND mine.player_id = $1 WHERE";
+    private const string Collected = "JOIN collections c ON c.game_id = g.id WHERE c.player_id = $1";
     private const string HasNews = "mine.seen_round < g.round";
     private const string Newest = "g.last_turn DESC";
     private const string MostLiked = $"(SELECT count(*) FROM likes WHERE game_id = g.id AND given_at >= $5) DESC, {Newest}";
@@ -19,13 +20,8 @@ internal sealed class GameListService(GameStore games, TimeProvider clock) : ISe
     public void Map(Routes routes)
     {
         routes.Game<ReqGames>(List);
-        routes.Game<ReqCollectGames>((call, request) => new RespCollectGames
-        {
-            Datas =
-            {
-                Page(call, request.Mode, request.Page, "JOIN collections c ON c.game_id = g.id WHERE c.player_id = $1", "c.rowid DESC"),
-            },
-        });
+        routes.Game<ReqCollectGames>((call, request) =>
+            new RespCollectGames { Datas = { Page(call, request.Mode, request.Page, Collected, "c.rowid DESC") } });
     }
 
     private RespGames List(Call call, ReqGames request)
@@ -46,9 +42,11 @@ internal sealed class GameListService(GameStore games, TimeProvider clock) : ISe
         return new() { Datas = { Page(call, request.Mode, request.Page, filter, order, likesSince) } };
     }
 
-    private IEnumerable<GameInfo> Page(Call call, EGameMode mode, int page, string filter, string order, long likesSince = 0) => games
-        .Select(
+    private IEnumerable<GameInfo> Page(Call call, EGameMode mode, int page, string filter, string order, long likesSince = 0)
+    {
+        var found = games.Select(
             $"{filter} AND g.mode = $2 AND g.round > 0 ORDER BY {order} LIMIT $3 OFFSET $4",
-            call.PlayerId, (int)Input.Defined(mode), PageSize, Input.Offset(page, PageSize), likesSince)
-        .Select(game => games.Summarise(call, game));
+            call.PlayerId, (int)Input.Defined(mode), PageSize, Input.Offset(page, PageSize), likesSince);
+        return found.Select(game => games.Summarise(call, game));
+    }
 }

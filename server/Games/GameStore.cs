@@ -72,23 +72,23 @@ internal sealed class GameStore(Database db, Players players, Drawings drawings)
         db.Exists("SELECT 1 FROM turns WHERE game_id = $1 AND player_id = $2", game.Id, playerId);
 
     public void MarkSeen(GameRow game, string playerId) => db.Execute(
-        "UPDATE turns SET seen_round = $3 WHERE game_id = $1 AND player_id = $2 AND seen_round < $3", game.Id, playerId, game.Round);
+        "UPDATE turns SET seen_round = $3 WHERE game_id = $1 AND player_id = $2 AND seen_round < $3",
+        game.Id, playerId, game.Round);
 
-    public List<Turn> Turns(GameRow game) => db.Query(
-        "SELECT player_id, word, drawing_id, played_at FROM turns WHERE game_id = $1 ORDER BY id",
-        row => new Turn(row.GetString(0), row.GetString(1), row[2] as string, row.GetInt64(3)),
-        game.Id);
+    public Turn? FindLastTurn(GameRow game) =>
+        Turns("id = (SELECT last_turn FROM games WHERE id = $1)", game).FirstOrDefault();
 
-    public Record RecordOf(Call call, GameRow game) => new() { Datas = { Turns(game).Select(turn => Show(call, turn, true)) } };
+    public Record RecordOf(Call call, GameRow game) =>
+        new() { Datas = { Turns("game_id = $1", game).Select(turn => Show(call, turn, withSteps: true)) } };
 
     /// <summary>The latest turn, without the word when that is what the next player has to guess.</summary>
-    public RecordItem? LastTurn(Call call, GameRow game, bool withSteps) => Turns(game) is [.., var last]
+    public RecordItem? ShowLastTurn(Call call, GameRow game, bool withSteps) => FindLastTurn(game) is { } last
         ? Show(call, game.WantsGuess ? last with { Word = "" } : last, withSteps)
         : null;
 
     public GameInfo Summarise(Call call, GameRow game)
     {
-        var last = LastTurn(call, game, withSteps: false);
+        var last = ShowLastTurn(call, game, withSteps: false);
         return new GameInfo
         {
             GameId = game.Id,
@@ -102,6 +102,11 @@ internal sealed class GameStore(Database db, Players players, Drawings drawings)
             Like = game.Mode == EGameMode.GmDrawMaster ? db.Count("SELECT count(*) FROM likes WHERE game_id = $1", game.Id) : 0,
         };
     }
+
+    private List<Turn> Turns(string condition, GameRow game) => db.Query(
+        $"SELECT player_id, word, drawing_id, played_at FROM turns WHERE {condition} ORDER BY id",
+        row => new Turn(row.GetString(0), row.GetString(1), row[2] as string, row.GetInt64(3)),
+        game.Id);
 
     private RecordItem Show(Call call, Turn turn, bool withSteps)
     {

@@ -33,7 +33,7 @@ internal sealed class TurnService(GameStore games, Holds holds, WordDealer deale
             GameId = game.Id,
             Round = game.Round,
             Words = { OfferWords(call, game) },
-            Data = games.LastTurn(call, game, withSteps: true),
+            Data = games.ShowLastTurn(call, game, withSteps: true),
         };
     }
 
@@ -64,7 +64,7 @@ internal sealed class TurnService(GameStore games, Holds holds, WordDealer deale
             holds.Release(call.PlayerId, exceptGameId: game.Id);
             holds.Grant(game, call.PlayerId);
             answer.Words.Add(OfferWords(call, game));
-            answer.Data = games.LastTurn(call, game, withSteps: true);
+            answer.Data = games.ShowLastTurn(call, game, withSteps: true);
             answer.Record = game.Mode == EGameMode.GmStory ? games.RecordOf(call, game) : null;
         }
 
@@ -150,7 +150,7 @@ internal sealed class TurnService(GameStore games, Holds holds, WordDealer deale
     private RespPushDraw PushDrawing(Call call, ReqPushDraw request)
     {
         var game = Held(call, request.GameId, held => held is { Mode: EGameMode.GmNormal, WantsGuess: false, Topic.Length: > 0 });
-        var word = game.Round == 0 ? game.Topic : games.Turns(game)[^1].Word;
+        var word = games.FindLastTurn(game)?.Word ?? game.Topic;
         games.AddTurn(game, call.PlayerId, word, Drawing.From(request.Draw, request.Pic), clock.Now());
         return new();
     }

@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Buffers.Text;
 using System.Text;
 using Google.Protobuf;
 using Microsoft.AspNetCore.Http;
@@ -62,7 +63,7 @@ internal sealed class Gateway(World world, ServerOptions options, CancellationTo
             context.Response.Headers[WireHeaders.Token] = token;
         }
 
-        await SendAsync(context, PlainText, Encoding.ASCII.GetBytes(Convert.ToBase64String(answer.ToByteArray())));
+        await SendAsync(context, PlainText, Encode(answer));
     }
 
     private string Authenticate(IHeaderDictionary headers)
@@ -91,7 +92,7 @@ internal sealed class Gateway(World world, ServerOptions options, CancellationTo
         return SendAsync(context, "image/jpeg", picture);
     }
 
-    private static async Task<string> ReadBodyAsync(HttpRequest request, int maxBytes)
+    private static async Task<byte[]> ReadBodyAsync(HttpRequest request, int maxBytes)
     {
         while (true)
         {
@@ -105,25 +106,36 @@ internal sealed class Gateway(World world, ServerOptions options, CancellationTo
 
             if (read.IsCompleted)
             {
-                var text = Encoding.ASCII.GetString(body);
+                var bytes = body.ToArray();
                 request.BodyReader.AdvanceTo(body.End);
-                return text;
+                return bytes;
             }
 
             request.BodyReader.AdvanceTo(body.Start, body.End);
         }
     }
 
-    private static IMessage Decode(Route route, string body)
+    private static IMessage Decode(Route route, byte[] body)
     {
         try
         {
-            return route.Parse(Convert.FromBase64String(body));
+            return Base64.DecodeFromUtf8InPlace(body, out var length) == OperationStatus.Done
+                ? route.Parse(body.AsSpan(0, length))
+                : throw Refusal.BadInput();
         }
-        catch (Exception error) when (error is FormatException or InvalidProtocolBufferException)
+        catch (InvalidProtocolBufferException)
         {
             throw Refusal.BadInput();
         }
+    }
+
+    private static byte[] Encode(IMessage answer)
+    {
+        var size = answer.CalculateSize();
+        var body = new byte[Base64.GetMaxEncodedToUtf8Length(size)];
+        answer.WriteTo(body.AsSpan(0, size));
+        Base64.EncodeToUtf8InPlace(body, size, out _);
+        return body;
     }
 
     private static Task FailAsync(HttpContext context, Refusal refusal)

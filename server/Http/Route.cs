@@ -3,9 +3,9 @@ using Google.Protobuf;
 namespace Tindaro.Server;
 
 /// <summary>How one kind of request is read and answered.</summary>
-internal sealed class Route(Func<byte[], IMessage> parse, Func<Call, IMessage, IMessage> handle)
+internal sealed class Route(Func<ReadOnlySpan<byte>, IMessage> parse, Func<Call, IMessage, IMessage> handle)
 {
-    public Func<byte[], IMessage> Parse => parse;
+    public Func<ReadOnlySpan<byte>, IMessage> Parse => parse;
 
     public Func<Call, IMessage, IMessage> Handle => handle;
 

@@ -47,7 +47,8 @@ internal sealed class ShopService(Database db, Purse purse, Relations relations,
     {
         ShopGolds =
         {
-            CoinOffers.Select(offer => new ShopGold { Key = offer.Key, Gold = offer.Value, Timestamp = LastClaim(call, offer.Key) }),
+            CoinOffers.Select(offer =>
+                new ShopGold { Key = offer.Key, Gold = offer.Value, Timestamp = LastClaim(call, offer.Key) }),
         },
         Cards = { Vocabulary.Cards.Select(card => card.ToMessage()) },
     };
@@ -87,7 +88,9 @@ internal sealed class ShopService(Database db, Purse purse, Relations relations,
             throw new Refusal(GameErrCode.ItemDontOwn, "你还没有这件装扮，或者它已经过期了");
         }
 
-        db.Execute("UPDATE dress_items SET is_worn = (key = $2) WHERE player_id = $1 AND slot = $3", call.PlayerId, item.Key, item.Slot);
+        db.Execute(
+            "UPDATE dress_items SET is_worn = (key = $2) WHERE player_id = $1 AND slot = $3",
+            call.PlayerId, item.Key, item.Slot);
         return new();
     }
 

@@ -57,5 +57,6 @@ internal sealed class Relations(Database db, TimeProvider clock)
     public List<string> Blocked(string playerId, int page) =>
         Page("SELECT target_id FROM blocks WHERE player_id = $1 ORDER BY rowid LIMIT $2 OFFSET $3", playerId, page);
 
-    private List<string> Page(string sql, string playerId, int page) => db.Texts(sql, playerId, PageSize, Input.Offset(page, PageSize));
+    private List<string> Page(string sql, string playerId, int page) =>
+        db.Texts(sql, playerId, PageSize, Input.Offset(page, PageSize));
 }

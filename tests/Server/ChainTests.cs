@@ -26,7 +26,8 @@ public sealed class ChainTests : IDisposable
         {
             var turn = players[round].Post<RespJoin>(new ReqJoin());
             Assert.Equal((gameId, round, players[round - 1].User), (turn.GameId, turn.Round, turn.Data.User));
-            Assert.Equal(round % 2 == 1 ? ("", WirePlayer.Doodle.Draw) : ($"猜{round - 1}", null!), (turn.Data.Word, turn.Data.Draw));
+            Assert.Equal(round % 2 == 1 ? "" : $"猜{round - 1}", turn.Data.Word);
+            Assert.Equal(round % 2 == 1 ? WirePlayer.Doodle.Draw : null, turn.Data.Draw);
             Assert.Equal(400, players[round].Status(WirePlayer.Submission(gameId, EGameMode.GmNormal, round + 1)));
             players[round].Post(WirePlayer.Submission(gameId, EGameMode.GmNormal, round, $"猜{round}"));
         }

@@ -29,12 +29,12 @@ public sealed class CommunityTests : IDisposable
             _server.NewPlayer().PlayTurn(gameId);
         }
 
-        EGameType[] forEverybody = [EGameType.Recommend, EGameType.Hot, EGameType.HotDay, EGameType.HotWeek];
-        Assert.Equal(forEverybody, ListsHolding(_server.NewPlayer()));
-        Assert.Equal([EGameType.Comment, EGameType.Complete, EGameType.CommentAndComplete], ListsHolding(_ben).Except(forEverybody));
+        EGameType[] shown = [EGameType.Recommend, EGameType.Hot, EGameType.HotDay, EGameType.HotWeek];
+        Assert.Equal(shown, ListsHolding(_server.NewPlayer()));
+        Assert.Equal([EGameType.Comment, EGameType.Complete, EGameType.CommentAndComplete], ListsHolding(_ben).Except(shown));
         _ben.Post(new ReqReview { GameId = gameId });
         _ben.Post(new ReqAddFollow { UserId = _ann.UserId });
-        Assert.Equal([EGameType.Complete, EGameType.CommentAndComplete, EGameType.Friend], ListsHolding(_ben).Except(forEverybody));
+        Assert.Equal([EGameType.Complete, EGameType.CommentAndComplete, EGameType.Friend], ListsHolding(_ben).Except(shown));
     }
 
     [Fact]
@@ -69,7 +69,8 @@ public sealed class CommunityTests : IDisposable
         var review = _ben.Post<RespReview>(new ReqReview { GameId = gameId });
         Assert.Equal((1, _ann.UserId), (review.Likes[_ann.UserId], Assert.Single(review.SelfHasLike)));
         Assert.Equal(1, _ann.Post<RespUserInfo>(new ReqUserInfo()).LikeCount);
-        Assert.Equal(["真好看", "**"], _ann.Post<RespBarrages>(new ReqBarrages { GameId = gameId }).Datas.Select(item => item.Content));
+        var comments = _ann.Post<RespBarrages>(new ReqBarrages { GameId = gameId }).Datas;
+        Assert.Equal(["真好看", "**"], comments.Select(item => item.Content));
         Assert.Equal(
             new RespGameMeta { CollectCount = 1, BarrageCount = 2, IsCollect = true },
             _ben.Post<RespGameMeta>(new ReqGameMeta { GameId = gameId }));
@@ -98,10 +99,10 @@ public sealed class CommunityTests : IDisposable
             _ben.Post(new ReqAddFollow { UserId = _server.NewPlayer().UserId });
         }
 
-        int[] PageSizes() => [.. Enumerable.Range(0, 2).Select(page => _ben.Post<RespFollowList>(new ReqFollowList { Page = page }).Users.Count)];
-        Assert.Equal([100, 1], PageSizes());
+        int Size(int page) => _ben.Post<RespFollowList>(new ReqFollowList { Page = page }).Users.Count;
+        Assert.Equal((100, 1), (Size(0), Size(1)));
         _ben.Post(new ReqUnFollow { UserId = _ann.UserId });
-        Assert.Equal([100, 0], PageSizes());
+        Assert.Equal((100, 0), (Size(0), Size(1)));
     }
 
     [Fact]

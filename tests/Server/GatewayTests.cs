@@ -1,3 +1,4 @@
+using System.Data;
 using System.Text;
 using Google.Protobuf;
 using Microsoft.Data.Sqlite;
@@ -70,7 +71,8 @@ public sealed class GatewayTests : IDisposable
         var finished = player.StartGame(EGameMode.GmDrawMaster);
         var gameId = player.Post<RespCreateGame>(new ReqCreateGame { Content = "小猫" }).GameId;
         var (draw, jpeg) = (WirePlayer.Doodle.Draw, WirePlayer.Doodle.Picture);
-        ReqPushDraw Push(Draw? record, byte[] picture) => new() { GameId = gameId, Draw = record, Pic = Convert.ToBase64String(picture) };
+        ReqPushDraw Push(Draw? record, byte[] picture) =>
+            new() { GameId = gameId, Draw = record, Pic = Convert.ToBase64String(picture) };
         var huge = jpeg.ToArray();
         huge[jpeg.AsSpan().IndexOf((byte[])[0xFF, 0xC0]) + 5] = 0x7F;
         IMessage[] requests =
@@ -210,7 +212,7 @@ public sealed class GatewayTests : IDisposable
         {
             using var command = new SqliteCommand(sql, connection);
             using var rows = command.ExecuteReader();
-            return [.. rows.Cast<System.Data.IDataRecord>().SelectMany(row => Enumerable.Range(0, row.FieldCount).Select(row.GetValue))];
+            return [.. rows.Cast<IDataRecord>().SelectMany(row => Enumerable.Range(0, row.FieldCount).Select(row.GetValue))];
         }
 
         var tables = Values("SELECT name FROM sqlite_schema WHERE type = 'table'");

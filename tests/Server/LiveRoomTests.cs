@@ -1,3 +1,4 @@
+using System.Net.WebSockets;
 using Msg;
 using Tindaro.Server;
 
@@ -196,10 +197,10 @@ public sealed class LiveRoomTests : IDisposable
     {
         using WireSeat a = _server.NewPlayer().QuickMatch(), b = _server.NewPlayer().QuickMatch();
         var sleeper = _server.NewPlayer();
-        using var stuck = new System.Net.WebSockets.ClientWebSocket { Options = { Proxy = null } };
+        using var stuck = new ClientWebSocket { Options = { Proxy = null } };
         await stuck.ConnectAsync(sleeper.RoomAddress(), default);
         var join = RoomFrame.Encode((int)ECSRoomMsg.CsJoinClassic, new CSJoinClassic());
-        await stuck.SendAsync(join, System.Net.WebSockets.WebSocketMessageType.Binary, true, default);
+        await stuck.SendAsync(join, WebSocketMessageType.Binary, true, default);
         Assert.Equal(sleeper.User, b.Next<SCUserJoin>().User.User);
 
         // Two turns of nearly the largest drawing allowed are more than the sleeper's connection takes in.
