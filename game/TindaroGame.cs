@@ -9,5 +9,7 @@ public static class TindaroGame
     public static void Install()
     {
         Resources.Mount(s_resources);
+        DatasResource.Register();
+        DressTemplates.Register();
     }
 }

@@ -8,14 +8,13 @@ public static class Resources
 
     public static void Mount(ResourceBundle bundle) => s_bundles.Value.Add(bundle);
 
-    /// <summary>Adds a resource that code makes on first use; it hides a bundle's resource of the same path.</summary>
+    /// <summary>Adds a resource that code makes on first use; it hides a bundle's resource of the same path and type.</summary>
     public static void Register(string path, Func<object> create) => s_registered.Value[path] = new Lazy<object>(create);
 
     /// <summary>The <see cref="Template"/>, <see cref="Texture"/>, <see cref="AudioClip"/> or string under a path, if any.</summary>
     public static T? Load<T>(string path)
-        where T : class => s_registered.Value.TryGetValue(path, out var registered)
-        ? registered.Value as T
-        : s_bundles.Value.Select(bundle => bundle.Load<T>(path)).FirstOrDefault(found => found is not null);
+        where T : class => s_registered.Value.GetValueOrDefault(path)?.Value as T
+        ?? s_bundles.Value.Select(bundle => bundle.Load<T>(path)).FirstOrDefault(found => found is not null);
 
     /// <summary>A resource that the program itself names, so that its absence is a bug.</summary>
     public static T Require<T>(string path)
