@@ -23,6 +23,10 @@ public sealed class XGame : XGameBase
 
     public static XTableModel TableModel => GetModel<XTableModel>();
 
+    public static XAdModel ADModel => GetModel<XAdModel>();
+
+    public static XPlatformManager PlatformManager => GetManager<XPlatformManager>();
+
     public static XPoolManager PoolManager => GetManager<XPoolManager>();
 
     public static XAssetManager AssetManager => GetManager<XAssetManager>();
