@@ -123,6 +123,15 @@ public sealed class Renderer(Application application) : IDisposable
             placement = placement with { Opacity = placement.Opacity * group.Alpha };
         }
 
+        if (node.Get<PaintModifier>() is { Enabled: true } modifier)
+        {
+            placement = placement with
+            {
+                Matrix = Matrix3x2.CreateTranslation(modifier.Offset) * placement.Matrix,
+                Opacity = placement.Opacity * modifier.Opacity,
+            };
+        }
+
         if (placement.Opacity <= 0 || placement.Matrix.GetDeterminant() == 0)
         {
             return;

@@ -12,9 +12,12 @@ public class Button : Control, IClickHandler
         set;
     }
 
-    public virtual void OnPointerClick(Vector2 position)
+    public virtual void OnPointerClick(Vector2 position) => Press();
+
+    /// <summary>Clicks it, unless the player could not.</summary>
+    public void Press()
     {
-        if (IsUsable)
+        if (IsRunning && IsUsable)
         {
             Clicked.Invoke();
         }

@@ -1,0 +1,33 @@
+namespace Tindaro.Game;
+
+/// <summary>How times and names are put for the player.</summary>
+public static class Wording
+{
+    /// <summary>The local date and time of a record.</summary>
+    public static string RecordTime(long timestamp) => string.Format("{0:MM}月{0:dd}日  {0:HH}:{0:mm}", Clock.ToLocal(ToUtc(timestamp)));
+
+    /// <summary>How long ago a record was made.</summary>
+    public static string Age(long timestamp) => (Clock.UtcNow - ToUtc(timestamp)) switch
+    {
+        { TotalMinutes: < 5 } => "刚刚",
+        { TotalHours: < 1 } age => $"{(int)age.TotalMinutes}分钟之前",
+        { TotalHours: <= 24 } age => $"{(int)age.TotalHours}小时之前",
+        var age => $"{(int)age.TotalDays}天之前",
+    };
+
+    /// <summary>A name that fits a list row.</summary>
+    public static string ShortName(string name) => XCSExtension.Filter(name) is { Length: > 7 } longName
+        ? longName[..6] + ".."
+        : XCSExtension.Filter(name);
+
+    /// <summary>A line of a story that fits a list row.</summary>
+    public static string ShortLine(string line)
+    {
+        const int Longest = 13;
+        var shown = line.Length > Longest ? XCSExtension.Filter(line) : line;
+        return shown.Length > Longest ? shown[..Longest] + "..." : shown;
+    }
+
+    // The stamp comes from the server, and a wild one must not overflow the calendar.
+    private static DateTime ToUtc(long timestamp) => DateTime.UnixEpoch.AddSeconds(Math.Clamp(timestamp, 0, uint.MaxValue));
+}

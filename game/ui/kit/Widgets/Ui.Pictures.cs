@@ -1,0 +1,48 @@
+namespace Tindaro.Game;
+
+public static partial class Ui
+{
+    private const float AvatarArtSize = 192;
+
+    /// <summary>One of the line drawings in "Icons/", in ink.</summary>
+    public static SceneObject Icon(string name, float size = 56) =>
+        Layers().With(new Image { Texture = Resources.Require<Texture>("Icons/" + name), Color = Theme.Ink, Recolors = true }).Size(size);
+
+    /// <summary>One of the illustrations in "Sprites/", as large as fits its rectangle.</summary>
+    public static SceneObject Sprite(string name) => Layers().With(new Image { Texture = Resources.Require<Texture>("Sprites/" + name) });
+
+    /// <summary>An image that its screen fills.</summary>
+    public static SceneObject Picture(float radius = 0) => Layers().With(new Image { Radius = radius });
+
+    /// <summary>A player's face; bind its <see cref="Image"/>. A worn frame fits it at any size.</summary>
+    /// <param name="dressScale">The scale that its screen passes to <see cref="ShopModel.DressUpIcon"/>.</param>
+    public static SceneObject Avatar(float size, float dressScale = 1)
+    {
+        // Frames are laid over the image's grandparent at their own size, so that is what gets scaled.
+        var holder = Layers(Layers(Picture(Box.Round))).Size(AvatarArtSize * dressScale);
+        holder.Scale = new Vector2(size / holder.Width);
+        return Layers(holder).Size(size);
+    }
+
+    /// <summary>A hidden coral dot on the top right corner of a button.</summary>
+    public static SceneObject RedDot() =>
+        Layers().With(new Box { Color = Theme.Coral, Radius = Box.Round, Outline = 5, OutlineColor = Theme.Ink })
+            .Size(36).Pin(Anchor.TopRight, 8, 8).Hidden();
+
+    /// <summary>What an empty list shows: the sleeping mascot and one friendly line.</summary>
+    public static SceneObject Empty(string? key, float height = 520) =>
+        Stack(Sprite("mascot_sleep").Size(height * 0.43f, height * 0.6f), Body(key).Colored(Theme.Muted))
+            .High(height).Dock(Anchor.Top);
+
+    /// <summary>A turn's timer; <see cref="Countdown.Show"/> fills it.</summary>
+    public static SceneObject Timer(out Graphic ring, out Label seconds) => Layers(
+        Layers().With(new Box { Color = Color.Clear, Radius = Box.Round, Outline = 13, OutlineColor = Theme.Leaf }).Fill(5).Bind(out ring),
+        Text(null, 34).Bold().Lines(1).ShrinkTo(28).Fill(16).Bind(out seconds)).Size(124).AsCard(Box.Round, shadow: 0);
+
+    public static SceneObject ProgressBar()
+    {
+        var fill = Shape(Theme.Leaf, Box.Round);
+        return Layers(Layers(fill).Fill(Theme.Outline + 4)).High(52).AsCard(Box.Round, shadow: 0)
+            .With(new Slider { Fill = fill, Interactable = false });
+    }
+}

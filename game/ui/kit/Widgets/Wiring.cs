@@ -1,0 +1,69 @@
+using System.Runtime.CompilerServices;
+
+namespace Tindaro.Game;
+
+/// <summary>What a template chains onto a widget to connect it to its screen.</summary>
+public static class Wiring
+{
+    /// <summary>Hands the widget's component of the field's type (its own, or the first below it) to the field, and names it so.</summary>
+    public static SceneObject Bind<T>(this SceneObject widget, out T field, [CallerArgumentExpression(nameof(field))] string name = "")
+        where T : class
+    {
+        field = widget as T ?? widget.GetInChildren<T>() ?? throw new InvalidOperationException($"{name} has no {typeof(T).Name}.");
+        return widget.NamedAfter(name);
+    }
+
+    /// <summary>Makes the widget's button run the action, and names the widget after it.</summary>
+    public static SceneObject OnClick(this SceneObject widget, Action action, [CallerArgumentExpression(nameof(action))] string name = "")
+    {
+        widget.GetInChildren<Button>()!.Clicked.Add(action);
+        return name.Contains("=>", StringComparison.Ordinal) ? widget : widget.NamedAfter(name);
+    }
+
+    /// <summary>Makes Enter in the widget's field press a button.</summary>
+    public static SceneObject OnEnter(this SceneObject widget, Func<Button> button)
+    {
+        widget.GetInChildren<TextField>()!.Submitted.Add(_ => button().Press());
+        return widget;
+    }
+
+    public static SceneObject Named(this SceneObject widget, string name)
+    {
+        widget.Name = name;
+        return widget;
+    }
+
+    public static SceneObject With(this SceneObject widget, Component component)
+    {
+        widget.Add(component);
+        return widget;
+    }
+
+    /// <summary>Adds children on top of those it has.</summary>
+    public static SceneObject With(this SceneObject widget, params ReadOnlySpan<SceneObject> children)
+    {
+        foreach (var child in children)
+        {
+            child.SetParent(widget);
+        }
+
+        return widget;
+    }
+
+    /// <summary>Adjusts a component of the widget (its own, or the first below it) that the kit has no word for.</summary>
+    public static SceneObject Set<T>(this SceneObject widget, Action<T> change)
+        where T : class
+    {
+        change(widget as T ?? widget.GetInChildren<T>()!);
+        return widget;
+    }
+
+    public static SceneObject Hidden(this SceneObject widget)
+    {
+        widget.Active = false;
+        return widget;
+    }
+
+    private static SceneObject NamedAfter(this SceneObject widget, string expression) =>
+        widget.Name.Length > 0 ? widget : widget.Named(expression[(expression.LastIndexOfAny(['.', ' ']) + 1)..]);
+}
