@@ -1,0 +1,100 @@
+namespace Tindaro.Tests;
+
+public sealed class RenderingTests : IDisposable
+{
+    private readonly Stage _stage = new();
+
+    public RenderingTests() => TindaroGame.Install();
+
+    public void Dispose() => _stage.Dispose();
+
+    [Fact]
+    public void RepaintingOnlyWhatChangedGivesThePictureOfAFullRepaint()
+    {
+        _stage.Show(Gallery());
+        _stage.Seconds(1);
+        _stage.SavePicture("toolkit");
+        var nodes = _stage.App.Root.Descendants().Skip(3).ToList();
+        var random = new Random(7);
+        for (var step = 0; step < 150; step++)
+        {
+            var node = nodes[random.Next(nodes.Count)];
+            Action[] changes =
+            [
+                () => node.Active = !node.Active,
+                node.BringToFront,
+                () => node.Rotation = random.Next(360),
+                () => node.Scale = new Vector2(random.Next(-2, 3), 1.5f),
+                () => node.Get<Graphic>()?.Color = new Color(random.NextSingle(), 0, 1, random.NextSingle()),
+                () => node.Get<Label>()?.Text += "鲸鱼 jg",
+            ];
+            changes[random.Next(changes.Length)]();
+            var patched = _stage.Picture();
+            _stage.App.Renderer.Invalidate();
+
+            // Skia smooths an edge a little differently where a clip cuts through it.
+            var worst = patched.Pixels.ToArray().Zip(_stage.Picture().Pixels.ToArray(), (a, b) => Math.Abs(a.G - b.G)).Max();
+            Assert.True(worst < 96, $"Step {step} left a pixel that is off by {worst}.");
+        }
+    }
+
+    [Fact]
+    public void AStillScreenPaintsNothingAndAWindowOfAnotherShapeIsLetterboxed()
+    {
+        _stage.Devices.IsVisible = true;
+        _stage.Devices.PixelSize = (400, 320);
+        _stage.Show(Ui.Shape(Color.Red));
+        _stage.Frames(30);
+
+        Assert.Equal(1, _stage.App.Renderer.PaintedFrames);
+        Assert.Equal(180, _stage.Picture().Row(100).Count(Color.Red.ToColor32()));
+    }
+
+    [Theory]
+    [InlineData("一二三四五六七", 2, "一二三四|五六七")]
+    [InlineData("一二三四，五", 2, "一二三|四，五")]
+    [InlineData("draw a whale", 2, "draw a |whale")]
+    [InlineData("一\n二", 2, "一\n|二")]
+    [InlineData("一二三四五六七", 1, "一二三…")]
+    public void TextWrapsWhereAReaderWouldAndEndsInAnEllipsis(string text, int lines, string expected)
+    {
+        var layout = new TextLayout(text, new TextStyle(40, Bold: false), new Vector2(165, lines * 56), 0, Anchor.TopLeft);
+
+        var shown = layout.Characters.GroupBy(cell => cell.Line, cell => cell.Character).Select(line => string.Concat(line));
+        Assert.Equal(expected, string.Join('|', shown));
+    }
+
+    [Fact]
+    public void PicturesKeepTheirWayUpThroughFilesAndOnTheScreen()
+    {
+        var drawn = new Bitmap(16, 16);
+        drawn.Fill(new Color32(0, 0, 255));
+        drawn.Pixels[..(16 * 8)].Fill(new Color32(255, 0, 0));
+        _stage.Show(Ui.Layers().With(new Image { Texture = Bitmap.Decode(drawn.EncodePng()), Fit = ImageFit.Stretch }));
+
+        Assert.Equal(new Color32(255, 0, 0), _stage.PixelAt(new Vector2(540, 100)));
+        Assert.True(Bitmap.Decode(drawn.EncodeJpeg(100))![8, 1].R > 240);
+        Assert.Null(Bitmap.Decode(drawn.EncodePng().AsSpan(0, 40)));
+    }
+
+    private static SceneObject Gallery() => Ui.Page(
+        Ui.TopBar(
+            Ui.BackButton().With(Ui.RedDot().Set<SceneObject>(dot => dot.Active = true)),
+            Ui.Title("hint_title"),
+            Ui.Timer(out var ring, out var seconds).Set<SceneObject>(_ => Countdown.Show(ring, seconds, 48, 70))),
+        Ui.Tabs(Ui.TabMark(Theme.Leaf), Ui.Tab("confirm"), Ui.Tab("back"), Ui.Tab("skip")),
+        Ui.Card(
+            Ui.Row(
+                Ui.Avatar(120).Set<Image>(face => face.Texture = Resources.Load<Texture>("Sprites/2")),
+                Ui.Column(Ui.Heading("back_lobby_will_giveup"), Ui.Caption("warm_tip").Align(Anchor.Left)).Gap(0).Flex(),
+                Ui.Chip(Theme.Coral, "skip"),
+                Ui.SmallButton("goto_watch").Colored(Theme.Leaf)),
+            Ui.Body().Saying("文字会自动换行，标点不落在行首。Words wrap whole, and the box grows with them.")),
+        Ui.Field("illegal_word", 20),
+        Ui.Field(null, 20, masked: true).Set<TextField>(field => field.Text = "secret"),
+        Ui.TextArea("warm_tip", 60, lines: 2).Set<TextField>(field => field.Text = "从前有一只鲸鱼，它很想学会画画，于是游到了岸边。"),
+        Ui.CheckBox(Ui.Body("will_not_match")).Set<Toggle>(toggle => toggle.IsOn = true),
+        Ui.ProgressBar().Set<Slider>(bar => bar.Value = 0.6f),
+        Ui.Panes(Ui.Scroll(Ui.Grid(2, 130, Enumerable.Range(1, 8).Select(i => Ui.Sprite($"{i}")))).Flex(), Ui.Layers(Ui.Empty("skip", 300)).Flex()).Flex(),
+        Ui.Evenly(Ui.Button("cancel").Set<Button>(button => button.Interactable = false), Ui.PrimaryButton("confirm", "check")));
+}
