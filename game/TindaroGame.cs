@@ -11,5 +11,6 @@ public static class TindaroGame
         Resources.Mount(s_resources);
         DatasResource.Register();
         DressTemplates.Register();
+        DrawingServices.RegisterShaders();
     }
 }

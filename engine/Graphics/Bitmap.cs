@@ -7,7 +7,9 @@ namespace Tindaro.Engine;
 public sealed class Bitmap(int width, int height) : Texture, IDisposable
 {
     private const int MostDecodedPixels = 2048 * 2048;
+    private const int ChangesKept = 8;
 
+    private readonly PixelArea[] _changes = new PixelArea[ChangesKept];
     private Color32[] _pixels = new Color32[width * height];
     private SKImage? _raster;
     private int _rasterVersion;
@@ -16,7 +18,9 @@ public sealed class Bitmap(int width, int height) : Texture, IDisposable
 
     public override int Height => height;
 
-    /// <summary>The pixel (x, y) is at x + y * <see cref="Width"/>. Call <see cref="Apply"/> after writing.</summary>
+    public PixelArea Area => new(0, 0, width, height);
+
+    /// <summary>The pixel (x, y) is at x + y * <see cref="Width"/>. Call <see cref="Apply()"/> after writing.</summary>
     public Span<Color32> Pixels => _pixels;
 
     /// <summary>Whether its memory has been given up; an image that still shows it then shows nothing.</summary>
@@ -51,7 +55,27 @@ public sealed class Bitmap(int width, int height) : Texture, IDisposable
     public Span<Color32> Row(int y) => _pixels.AsSpan(y * width, width);
 
     /// <summary>Makes written pixels visible to whatever shows this bitmap.</summary>
-    public void Apply() => Version++;
+    public void Apply() => Apply(Area);
+
+    /// <summary>The same, when nothing outside the area has been written.</summary>
+    public void Apply(PixelArea area) => _changes[++Version % ChangesKept] = area;
+
+    /// <summary>An area that holds every pixel written since the bitmap had the given version.</summary>
+    public PixelArea ChangedSince(int version)
+    {
+        if (Version - version > ChangesKept)
+        {
+            return Area;
+        }
+
+        var changed = default(PixelArea);
+        while (version < Version)
+        {
+            changed = changed.Union(_changes[++version % ChangesKept]);
+        }
+
+        return changed;
+    }
 
     public void Fill(Color32 color)
     {
@@ -64,6 +88,16 @@ public sealed class Bitmap(int width, int height) : Texture, IDisposable
     {
         source.Pixels.CopyTo(Pixels);
         Apply();
+    }
+
+    public void CopyFrom(Bitmap source, PixelArea area)
+    {
+        for (var y = area.Y; y < area.YMax; y++)
+        {
+            source.Row(y).Slice(area.X, area.Width).CopyTo(Row(y)[area.X..]);
+        }
+
+        Apply(area);
     }
 
     public Bitmap Clone()

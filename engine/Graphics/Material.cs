@@ -13,7 +13,11 @@ public sealed class Material(Shader shader) : ShaderValues
     /// <summary>Runs the shader over the target, with an optional main input.</summary>
     public void Render(Bitmap target, Bitmap? source = null)
     {
+        var version = target.Version;
         Shader.Run(this, source, target);
-        target.Apply();
+        if (target.Version == version)
+        {
+            target.Apply();
+        }
     }
 }

@@ -15,5 +15,6 @@ public abstract class Shader
         s_registered.Value.GetValueOrDefault(name) ?? throw new KeyNotFoundException($"There is no shader \"{name}\".");
 
     /// <summary>Renders one pass. It need touch only the pixels that it can change.</summary>
+    /// <remarks>The whole target counts as changed, unless the pass says what did with <see cref="Bitmap.Apply(PixelArea)"/>.</remarks>
     protected internal abstract void Run(Material material, Bitmap? source, Bitmap target);
 }

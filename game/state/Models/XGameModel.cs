@@ -70,6 +70,9 @@ public sealed class XGameModel : XModel
     /// <summary>The format version that is sent with every drawing.</summary>
     public int DrawVersion { get; set; }
 
+    /// <summary>The stroke engine of the drawing or guessing screen's canvas.</summary>
+    public XDraw? Draw { get; set; }
+
     /// <summary>Whether the canvas takes touches.</summary>
     public bool DrawEnabled { get; set; }
 

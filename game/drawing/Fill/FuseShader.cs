@@ -1,0 +1,61 @@
+namespace Tindaro.Game;
+
+/// <summary>Carries a coarse flood up to the real lines of "_SubTex", and paints the region in "_Color".</summary>
+/// <remarks>The target already holds the picture of "_SubTex"; only the region and its soft edge are written.</remarks>
+internal sealed class FuseShader : Shader
+{
+    // Where two lines meet at a sharp angle their soft edges run together, well beyond the last untouched pixel.
+    private const int DeepestCrease = 16;
+    private const float FaintestCrease = 0.1f;
+
+    protected override void Run(Material material, Bitmap? source, Bitmap target)
+    {
+        var ground = new FillGround(material);
+        var color = material.GetColor(PassParameters.Color).ToColor32();
+        var region = FindRegion(ground, PixelMask.Like(source!, color));
+        region.Paint(target, color);
+        TintEdge(ground, region, target, color);
+    }
+
+    private static PixelMask FindRegion(FillGround ground, PixelMask flooded)
+    {
+        var seed = new PixelMask(ground.Canvas.Width, ground.Canvas.Height);
+        seed.Add(ground.Seed.X, ground.Seed.Y);
+
+        // The flood's outermost pixels may lie beyond a thin line, and its lattice misses narrow passages.
+        var body = ((flooded.Shrunk() | seed.Grown()) & ground.Open).GrownThrough(ground.Open);
+
+        // Corners, slivers and thin lines belong to the region; the room on the far side of a gap does not.
+        var elsewhere = (ground.Open.Shrunk() - body).Grown().Grown();
+        return (body.Grown() | seed).GrownThrough(ground.Like - elsewhere);
+    }
+
+    private static void TintEdge(FillGround ground, PixelMask region, Bitmap target, Color32 color)
+    {
+        var edge = region.Grown() - ground.Like;
+        var barred = edge | region | (ground.Like - region).Grown();
+        var pending = new Queue<(int X, int Y, int Depth)>(edge.Points().Select(static point => (point.X, point.Y, 0)));
+        while (pending.TryDequeue(out var next))
+        {
+            var (x, y, depth) = next;
+            var share = SoftEdge.ShareOf(ground.Color, ground.Canvas, x, y);
+            target[x, y] = SoftEdge.Exchange(ground.Canvas[x, y], share, ground.Color, color);
+            if (share > FaintestCrease && depth < DeepestCrease)
+            {
+                Visit(x - 1, y, depth + 1);
+                Visit(x + 1, y, depth + 1);
+                Visit(x, y - 1, depth + 1);
+                Visit(x, y + 1, depth + 1);
+            }
+        }
+
+        void Visit(int x, int y, int depth)
+        {
+            if (target.Area.Contains(x, y) && !barred[x, y])
+            {
+                barred.Add(x, y);
+                pending.Enqueue((x, y, depth));
+            }
+        }
+    }
+}
