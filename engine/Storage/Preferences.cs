@@ -25,6 +25,9 @@ public static class Preferences
 
     public static void Remove(string key) => s_file.Value[key] = null;
 
+    /// <summary>Writes the changes now; they are otherwise written a moment after they are made.</summary>
+    public static void Save() => s_file.Value.Save();
+
     private static T Get<T>(string key, T fallback)
         where T : IParsable<T> => T.TryParse(s_file.Value[key], CultureInfo.InvariantCulture, out var value) ? value : fallback;
 }

@@ -28,6 +28,9 @@ public sealed class WebSocketConnection(string address)
 
     public bool IsOpen { get; private set; }
 
+    /// <summary>What the peer gave as its reason for closing, if anything.</summary>
+    public string CloseReason { get; private set; } = "";
+
     public void Connect() => Task.Run(RunAsync);
 
     public void Send(byte[] message) => _outgoing.Writer.TryWrite(message);
@@ -74,6 +77,7 @@ public sealed class WebSocketConnection(string address)
 
         _outgoing.Writer.TryComplete();
         var code = (int?)socket.CloseStatus ?? 1006;
+        CloseReason = socket.CloseStatusDescription ?? "";
         _application.Post(() =>
         {
             IsOpen = false;

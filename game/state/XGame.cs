@@ -25,6 +25,8 @@ public sealed class XGame : XGameBase
 
     public static XAdModel ADModel => GetModel<XAdModel>();
 
+    public static XNetManager NetManager => GetManager<XNetManager>();
+
     public static XPlatformManager PlatformManager => GetManager<XPlatformManager>();
 
     public static XPoolManager PoolManager => GetManager<XPoolManager>();

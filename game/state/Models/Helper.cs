@@ -15,7 +15,7 @@ public static class Helper
         game.RoomId = roomId;
         game.Mode = EGameMode.GmRealtime;
         room.CurrentDrawerId = currentDrawUserId;
-        SeatMembers(room, game, infos);
+        SeatMembers(game, infos);
         if (draw is not null)
         {
             room.Version = draw.Version;
@@ -33,25 +33,33 @@ public static class Helper
         {
             XGame.UIManager.Push(ViewNames.RealtimeView);
         }
+
+        XNetMaskView.Pop();
     }
 
-    private static void SeatMembers(XRealtimeModel room, XGameModel game, IEnumerable<BattleUserInfo> infos)
+    /// <summary>Adds a member to the room, and notes whether the own player has liked or reported them.</summary>
+    public static void Seat(BattleUserInfo member)
+    {
+        XGame.RealtimeModel.RoommateList.Add(member);
+        if (member.IsLike)
+        {
+            XGame.GameModel.AddLike(member.User.UserId);
+        }
+
+        if (member.IsBlock)
+        {
+            XGame.GameModel.AddBlock(member.User.UserId);
+        }
+    }
+
+    private static void SeatMembers(XGameModel game, IEnumerable<BattleUserInfo> infos)
     {
         game.Likes.Clear();
         game.SelfHasLike.Clear();
         game.Blocks.Clear();
         foreach (var member in infos)
         {
-            room.RoommateList.Add(member);
-            if (member.IsLike)
-            {
-                game.AddLike(member.User.UserId);
-            }
-
-            if (member.IsBlock)
-            {
-                game.AddBlock(member.User.UserId);
-            }
+            Seat(member);
         }
     }
 }

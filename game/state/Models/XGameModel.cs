@@ -28,6 +28,9 @@ public sealed class XGameModel : XModel
 
     public string? GameId { get; set; }
 
+    /// <summary>The game that a like or a report belongs to; empty in a live room, which is no stored game.</summary>
+    public string GameIdOutsideRooms => Mode == EGameMode.GmRealtime ? "" : GameId ?? "";
+
     public int RoomId { get; set; }
 
     public string? Topic { get; set; }
@@ -130,6 +133,8 @@ public sealed class XGameModel : XModel
     public void AddLike(string id) => AddOnce(SelfHasLike, id);
 
     public void AddBlock(string id) => AddOnce(Blocks, id);
+
+    public void SendBarrage(string content) => XGame.SendCommand<XSendBarrageCommand>(content);
 
     /// <summary>Starts the story countdown anew; its first step happens during the call, and only a restart cancels it.</summary>
     public void StartStoryTimeCountDown()

@@ -17,6 +17,7 @@ public sealed class XUserModel : XModel, IUpdate
             if (string.IsNullOrWhiteSpace(value.AvatarUrl))
             {
                 value.AvatarUrl = XCSExtension.LocalAvatar(Random.Shared.Next(XCSExtension.LocalAvatarCount));
+                XGame.SendCommand<XSyncUserInfoCommand>("", value.AvatarUrl);
             }
 
             XGame.PluginsSDK.SetUserId(value.UserId);
@@ -115,6 +116,7 @@ public sealed class XUserModel : XModel, IUpdate
     {
         if (cacheUserIdList.Count > 0)
         {
+            XGame.SendCommand<XFanAndLikeMsgCommand>(cacheUserIdList);
             cacheUserIdList.Clear();
         }
     }

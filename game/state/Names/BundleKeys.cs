@@ -9,6 +9,9 @@ public static class BundleKeys
     public const string Time = "time";
     public const string Type = "type";
     public const string Id = "id";
+    public const string IsForce = "isForce";
+    public const string Content = "content";
+    public const string Url = "url";
     public const string ShareUrl = "ShareUrl";
     public const string ShareType = "ShareType";
     public const string Count = "Count";

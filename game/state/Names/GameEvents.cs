@@ -15,6 +15,7 @@ public static class GameEvents
     public const string GetMoreGames = nameof(GetMoreGames);
     public const string HideLoginBtn = nameof(HideLoginBtn);
     public const string HideTapTapRedImg = nameof(HideTapTapRedImg);
+    public const string LoginExpired = nameof(LoginExpired);
     public const string OnDanmuEditComplete = nameof(OnDanmuEditComplete);
     public const string OnSelectIcon = nameof(OnSelectIcon);
     public const string OnWebsocketOpen = nameof(OnWebsocketOpen);
@@ -45,6 +46,7 @@ public static class GameEvents
     public const string StoryComplete = nameof(StoryComplete);
     public const string StoryItemComplete = nameof(StoryItemComplete);
     public const string StoryReplay = nameof(StoryReplay);
+    public const string SubmitAnswered = nameof(SubmitAnswered);
     public const string UpdateBlock = nameof(UpdateBlock);
     public const string UpdateCoin = nameof(UpdateCoin);
     public const string UpdateDress = nameof(UpdateDress);

@@ -1,0 +1,11 @@
+using Google.Protobuf;
+
+namespace Tindaro.Game;
+
+/// <summary>A command of the social service.</summary>
+public abstract class XSocialSvrMsgCommand<TReq, TResp> : XSvrMsgCommand<TReq, TResp>
+    where TReq : class, IMessage<TReq>, new()
+    where TResp : class, IMessage<TResp>, new()
+{
+    protected override string SvrName => "socialsvr";
+}

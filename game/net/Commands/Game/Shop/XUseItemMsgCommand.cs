@@ -1,0 +1,11 @@
+namespace Tindaro.Game;
+
+/// <summary>Tells the server that a dress item has been put on. Body: the item's key.</summary>
+public sealed class XUseItemMsgCommand : XGameSvrMsgCommand<ReqUseItem, RespUseItem>
+{
+    protected override void OnRequest(ReqUseItem req, XMessage? msg)
+    {
+        req.Key = msg.Text();
+        base.OnRequest(req, msg);
+    }
+}

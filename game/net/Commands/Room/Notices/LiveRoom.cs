@@ -1,0 +1,40 @@
+namespace Tindaro.Game;
+
+/// <summary>What the live room's notices have in common.</summary>
+internal static class LiveRoom
+{
+    public static DateTime ServerNow => Clock.UtcNow.AddSeconds(-XGame.UserModel.TimeDiff);
+
+    public static bool IsOwnTurn => XGame.RealtimeModel.CurrentDrawerId == XGame.UserModel.User.UserId;
+
+    public static string DrawerName => NameOf(XGame.RealtimeModel.CurrentDrawerId);
+
+    public static string NameOf(string? userId) => XGame.RealtimeModel.GetUserInfoById(userId).User.Name;
+
+    public static void Say(string line) => XGame.SendEvent(GameEvents.RealtimeChat, line);
+
+    public static void Enter(int roomId, IEnumerable<BattleUserInfo> members, Draw? draw, long timestamp, string drawerId)
+    {
+        XGame.NetManager.RoomMiddleware?.IsEntering = false;
+        var known = members.Where(member => member.User is not null);
+        Helper.PlayRealtimeGame(roomId, known, draw, Math.Clamp(timestamp, 0, uint.MaxValue), drawerId);
+
+        // The entry shows nothing to a player whom the room still takes for its drawer.
+        ScreenFlow.ShowLobbyIfBlank();
+    }
+
+    /// <summary>Brings the drawer back to the room's screen; it does nothing for anybody else.</summary>
+    public static void LeaveDrawingScreen()
+    {
+        if (IsOwnTurn)
+        {
+            ScreenFlow.ShowOnly(ViewNames.RealtimeView);
+        }
+    }
+
+    public static void BeginBreak()
+    {
+        XGame.RealtimeModel.CurrentDrawerId = "";
+        XGame.RealtimeModel.GameStartTime = DateTime.UnixEpoch.AddSeconds(XUtil.GetTimestamp() - (double)XGame.UserModel.TimeDiff);
+    }
+}
