@@ -3,7 +3,18 @@ namespace Tindaro.Game;
 /// <summary>The game's entry point for any host.</summary>
 public static class TindaroGame
 {
+    public const string Name = "Tindaro";
+    public const int FrameRate = 60;
+
     private static readonly ResourceBundle s_resources = new(typeof(TindaroGame).Assembly);
+
+    /// <summary>Launches the game in the current application; its first scene loads with the next frame.</summary>
+    public static void Start()
+    {
+        Install();
+        Application.Current.TargetFrameRate = FrameRate;
+        Scenes.Load(SceneNames.Start);
+    }
 
     /// <summary>Gives the current application the game's resources and shaders.</summary>
     public static void Install()

@@ -83,6 +83,8 @@ public partial class Stage
         {
             Frames();
         }
+
+        OnStepped();
     }
 
     /// <summary>Whether a press on its middle would land on it, or on the control that it is part of.</summary>

@@ -83,7 +83,11 @@ public partial class Stage : IDisposable
         App.MakeCurrent();
     }
 
-    public void Seconds(double seconds) => Frames((int)Math.Ceiling(seconds / FrameSeconds));
+    public void Seconds(double seconds)
+    {
+        Frames((int)Math.Ceiling(seconds / FrameSeconds));
+        OnStepped();
+    }
 
     /// <summary>Runs frames until the condition holds.</summary>
     public void Until(Func<bool> condition, [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(condition))] string what = "")
@@ -104,6 +108,8 @@ public partial class Stage : IDisposable
 
             Frames();
         }
+
+        OnStepped();
     }
 
     /// <summary>The window's pixels, bottom row first.</summary>
@@ -137,6 +143,11 @@ public partial class Stage : IDisposable
 
     /// <summary>What to tell about the state of things when a step fails.</summary>
     protected virtual string Describe() => $"The screen reads: {string.Join(" | ", VisibleTexts())}";
+
+    /// <summary>Runs after every input and every wait, for checks that should hold at all times.</summary>
+    protected virtual void OnStepped()
+    {
+    }
 
     private void RunFrame()
     {

@@ -23,6 +23,9 @@ public sealed class XHttpClient : IUpdate
 
     public double TimeOutSeconds { get; set; } = 30;
 
+    /// <summary>Whether a request is in flight or waiting.</summary>
+    public bool IsBusy => m_queue.ThisMsg is not null;
+
     public void Send(IHttpRequest request)
     {
         m_queue.PushMsg(new XMsgData(request));

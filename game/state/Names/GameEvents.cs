@@ -16,6 +16,7 @@ public static class GameEvents
     public const string HideLoginBtn = nameof(HideLoginBtn);
     public const string HideTapTapRedImg = nameof(HideTapTapRedImg);
     public const string LoginExpired = nameof(LoginExpired);
+    public const string LoginFailed = nameof(LoginFailed);
     public const string OnDanmuEditComplete = nameof(OnDanmuEditComplete);
     public const string OnSelectIcon = nameof(OnSelectIcon);
     public const string OnWebsocketOpen = nameof(OnWebsocketOpen);
