@@ -16,6 +16,15 @@ public static class TindaroGame
         Scenes.Load(SceneNames.Start);
     }
 
+    /// <summary>Decodes the first screens' art. It needs no application, so a host can run it while it opens its window.</summary>
+    public static void Preload()
+    {
+        foreach (var path in s_resources.Paths.Where(path => path.StartsWith("Sprites/", StringComparison.Ordinal)))
+        {
+            s_resources.Load<Texture>(path);
+        }
+    }
+
     /// <summary>Gives the current application the game's resources and shaders.</summary>
     public static void Install()
     {

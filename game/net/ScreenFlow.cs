@@ -17,6 +17,22 @@ public static class ScreenFlow
         ShowOnly(ViewNames.StartView);
     }
 
+    /// <summary>Asks for a turn in a chain of the current mode; false in the modes that have no chains.</summary>
+    public static bool JoinChain()
+    {
+        switch (XGame.GameModel.Mode)
+        {
+            case EGameMode.GmNormal:
+                XGame.SendCommand<XJoinMsgCommand>();
+                return true;
+            case EGameMode.GmStory:
+                XGame.SendCommand<XJoinStoryMsgCommand>();
+                return true;
+            default:
+                return false;
+        }
+    }
+
     /// <summary>For when every screen was closed to make way for one that does not come.</summary>
     public static void ShowLobbyIfBlank()
     {

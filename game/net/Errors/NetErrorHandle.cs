@@ -52,17 +52,9 @@ public static class NetErrorHandle
     private static void Rematch()
     {
         XGameBase.UIManager.PopAll();
-        switch (XGame.GameModel.Mode)
+        if (!ScreenFlow.JoinChain())
         {
-            case EGameMode.GmNormal:
-                XGameBase.SendCommand<XJoinMsgCommand>();
-                break;
-            case EGameMode.GmStory:
-                XGameBase.SendCommand<XJoinStoryMsgCommand>();
-                break;
-            default:
-                ScreenFlow.ShowLobby();
-                break;
+            ScreenFlow.ShowLobby();
         }
     }
 }

@@ -1,0 +1,93 @@
+using System.Diagnostics;
+using System.Text.Json;
+using Tindaro.Game;
+
+namespace Tindaro.Desktop;
+
+/// <summary>Wires the game to a window, and runs it until it quits.</summary>
+internal static class Launcher
+{
+    public static int Run(LaunchOptions options)
+    {
+        try
+        {
+            options.Validate();
+            Play(options);
+            return 0;
+        }
+        catch (Exception error) when (error is LaunchException or IOException or UnauthorizedAccessException)
+        {
+            return Refuse(error.Message);
+        }
+    }
+
+    public static int Refuse(string reason)
+    {
+        Console.Error.WriteLine($"Tindaro cannot start: {reason}");
+        return 1;
+    }
+
+    private static void Play(LaunchOptions options)
+    {
+        var settings = LoadSettings(options);
+        Directory.CreateDirectory(options.ProfileFolder);
+        var preloading = Task.Run(TindaroGame.Preload);
+        using var server = new EmbeddedServer(settings[XConfigModel.ProductionServerSetting], options.WorldFolder);
+        if (!Fonts.HasChinese)
+        {
+            throw new LaunchException("No Chinese font is installed. On Debian and Ubuntu, install fonts-noto-cjk.");
+        }
+
+        using var window = new SdlWindow(TindaroGame.Name);
+        using var audio = new SdlAudio();
+        var system = new SdlSystem();
+        using var application = new Application(new Host
+        {
+            Display = window,
+            Audio = audio,
+            Clipboard = system,
+            Browser = system,
+            Log = new ConsoleLog(),
+            DataFolder = options.ProfileFolder,
+            Settings = settings,
+            WrapHttp = server.HoldUntilStarted,
+        });
+        application.Run(TindaroGame.Start);
+        window.SetIcon(Resources.Require<VectorTexture>("Sprites/icon").ToBitmap(128, 128));
+        RunFrames(application, new SdlInput(application, window));
+        preloading.Wait();
+    }
+
+    private static Microsoft.Extensions.Configuration.IConfiguration LoadSettings(LaunchOptions options)
+    {
+        try
+        {
+            return Settings.Load(options.SettingOverrides);
+        }
+        catch (Exception error) when (error is JsonException or FormatException)
+        {
+            throw new LaunchException($"{Settings.FileName} is not valid: {error.Message}");
+        }
+    }
+
+    private static void RunFrames(Application application, SdlInput input)
+    {
+        var clock = Stopwatch.StartNew();
+        TimeSpan last = default, due = default;
+        while (!application.IsQuitting)
+        {
+            input.Pump();
+            var now = clock.Elapsed;
+            application.RunFrame((float)(now - last).TotalSeconds);
+            last = now;
+
+            // Aiming at a steady beat absorbs the lateness of each sleep; after a stall the beat starts afresh.
+            var period = TimeSpan.FromSeconds(1.0 / Math.Max(1, application.TargetFrameRate));
+            due = due + period < now ? now + period : due + period;
+            if (due - clock.Elapsed is { Ticks: > 0 } rest)
+            {
+                Thread.Sleep(rest);
+            }
+        }
+    }
+}

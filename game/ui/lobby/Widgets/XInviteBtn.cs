@@ -1,0 +1,26 @@
+namespace Tindaro.Game;
+
+/// <summary>Opens the received invitations; its first child is a badge with their number.</summary>
+public sealed class XInviteBtn : XBehaviour
+{
+    public Label InviteNumberText = null!;
+
+    public override void OnEvent(string eventName, XEventParams args)
+    {
+        var total = XGame.UserModel.InviteDict.Values.Sum(games => games.Count) + XGame.UserModel.InviteRoomList.Count;
+        Object.Children[0].Active = total != 0;
+        InviteNumberText.Text = $"{total}";
+    }
+
+    protected override void OnFirstFrame()
+    {
+        XGame.SendCommand<XGetInviteListMsgCommand>(EGameMode.GmNormal);
+        XGame.SendCommand<XGetInviteListMsgCommand>(EGameMode.GmStory);
+        XGame.SendCommand<XGetInviteListMsgCommand>(EGameMode.GmRealtime);
+        Object.Require<Button>().Clicked.Add(() => XGame.UIManager.Push(ViewNames.InvitedView));
+    }
+
+    protected override void OnEnable() => XGame.RegisterEvent(GameEvents.UpdateInvite, this);
+
+    protected override void OnDisable() => XGame.RemoveEvent(GameEvents.UpdateInvite, this);
+}

@@ -1,0 +1,47 @@
+namespace Tindaro.Game;
+
+/// <summary>A player's badge: avatar, frame and name. Tapping another player's opens the player menu.</summary>
+public class XPlayerInfo : XBehaviour
+{
+    public Image icon = null!;
+    public Label? playerName;
+    public float dressScale = 1;
+    public UserInfo? info;
+
+    public override void Init()
+    {
+        base.Init();
+        Object.Get<Button>()?.Clicked.Add(OpenMenu);
+    }
+
+    public virtual void UpdateUI(UserInfo? info)
+    {
+        this.info = info;
+        icon.SetTextureByUrlAsync(info?.AvatarUrl);
+        playerName?.Text = info?.Name;
+        if (string.IsNullOrEmpty(info?.UserId))
+        {
+            // A reused badge must not keep the frame of whoever it showed before.
+            XGame.ShopModel.CycleIconDress(icon);
+        }
+        else
+        {
+            XGame.ShopModel.DressUpIcon(info, icon, dressScale);
+        }
+
+        XGame.SendEvent(GameEvents.UpdateFollow);
+    }
+
+    private void OpenMenu()
+    {
+        if (string.IsNullOrEmpty(info?.UserId))
+        {
+            XLog.Error("info为空或者userid为空");
+        }
+        else if (info.UserId != XGame.UserModel.User.UserId)
+        {
+            XGame.UIManager.Push(
+                ViewNames.IconSocialView, XBundle.Create().SetValue(BundleKeys.UserInfo, info).SetValue(BundleKeys.RectTransform, Object));
+        }
+    }
+}

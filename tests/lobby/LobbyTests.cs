@@ -1,0 +1,119 @@
+using Msg;
+
+namespace Tindaro.Tests;
+
+public sealed class LobbyTests : IDisposable
+{
+    private static readonly Vector2 s_overList = new(540, 500);
+
+    private readonly TestServer _server = TestServer.Start();
+
+    public void Dispose() => _server.Dispose();
+
+    [Fact]
+    public void EachModeShowsItsPanelWithTheSampleGames()
+    {
+        using var game = GameDriver.InLobby(_server);
+        Assert.True(game.ShowsKey("no_record"));
+        game.SavePicture("lobby-empty");
+
+        Choose(game, "recommendBtn");
+        Assert.Contains(game.FindAll<OneGameRecord>(), row => row.pic.Texture is Bitmap || row.word.Text.Length > 0);
+        game.SavePicture("lobby-normal");
+
+        Choose(game, "storyBtn");
+        Assert.All(game.FindAll<OneGameRecord>(), row => Assert.IsType<Bitmap>(row.pic.Texture));
+        Assert.True(game.ShowsKey("story_chain") && !game.ShowsKey("classic_chain"));
+        game.SavePicture("lobby-story");
+
+        Choose(game, "masterBtn");
+        Assert.NotEmpty(game.FindAll<MasterRecordItem>());
+        game.SavePicture("lobby-master");
+
+        Choose(game, "realTimeBtn");
+        Assert.True(game.CanTap("QuickStart"));
+        game.SavePicture("lobby-realtime");
+    }
+
+    [Fact]
+    public void TheGalleryPagesToItsEndAndThenStopsAsking()
+    {
+        var artist = _server.NewPlayer();
+        for (var i = 0; i < 45; i++)
+        {
+            artist.PlayTurn(artist.StartGame(EGameMode.GmDrawMaster, $"习作 {i}"));
+        }
+
+        using var game = GameDriver.InLobby(_server);
+        Choose(game, "masterBtn");
+        for (var i = 0; i < 8; i++)
+        {
+            game.Seconds(1);
+            game.Wheel(s_overList, -100);
+        }
+
+        var games = XGame.UserModel.MasterRecordDict[EGameType.Recommend];
+        Assert.Equal(45, games.Count(listed => listed.Topic.StartsWith("习作", StringComparison.Ordinal)));
+        Assert.True(game.Shows(games[^1].Topic));
+        Assert.Equal((games.Count - 1) / 20, XGame.UserModel.CurPage);
+    }
+
+    [Fact]
+    public void RecommendationsAreKeptForAMinute()
+    {
+        using var game = GameDriver.InLobby(_server);
+        Choose(game, "recommendBtn");
+        var first = XGame.UserModel.NormalRecordDict[EGameType.Recommend];
+
+        Choose(game, "recommendBtn");
+        Assert.Same(first, XGame.UserModel.NormalRecordDict[EGameType.Recommend]);
+
+        _server.Advance(TimeSpan.FromSeconds(61));
+        Choose(game, "recommendBtn");
+        Assert.NotSame(first, XGame.UserModel.NormalRecordDict[EGameType.Recommend]);
+    }
+
+    [Fact]
+    public void AGameWithoutItsLastTurnStillGetsARow()
+    {
+        using var game = GameDriver.InLobby(_server);
+        XGame.UserModel.NormalRecordDict[EGameType.Processing] = [new GameInfo { Round = 3 }];
+        Choose(game, "goingBtn");
+
+        game.Until(() => game.ShowsKey("ongoing3"));
+        Assert.True(game.ShowsKey("record_round", 3));
+    }
+
+    [Fact]
+    public void TheSoundButtonSilencesTheEffects()
+    {
+        using var game = GameDriver.InLobby(_server);
+        game.Tap("volumeBtn");
+        game.Tap("storyBtn");
+        Assert.Equal(0, game.Devices.Sounds[^1].Volume);
+
+        game.Tap("volumeBtn");
+        game.Tap("normalBtn");
+        Assert.Equal(1, game.Devices.Sounds[^1].Volume);
+    }
+
+    [Theory]
+    [InlineData(-60, "刚刚")]
+    [InlineData(295, "刚刚")]
+    [InlineData(300, "5分钟之前")]
+    [InlineData(3600, "1小时之前")]
+    [InlineData(86_390, "23小时之前")]
+    [InlineData(86_401, "1天之前")]
+    public void ARecordsAgeIsPutInWholeUnits(int secondsAgo, string expected)
+    {
+        using var stage = new Stage();
+        Assert.Equal(expected, Wording.Age(Kestrom.XUtil.GetTimestamp() - secondsAgo));
+    }
+
+    private static void Choose(GameDriver game, string button)
+    {
+        game.Tap(button);
+        game.UntilIdle();
+        game.Seconds(0.3);
+    }
+}
