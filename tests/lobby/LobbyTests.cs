@@ -41,7 +41,7 @@ public sealed class LobbyTests : IDisposable
         var artist = _server.NewPlayer();
         for (var i = 0; i < 45; i++)
         {
-            artist.PlayTurn(artist.StartGame(EGameMode.GmDrawMaster, $"习作 {i}"));
+            artist.StartGame(EGameMode.GmDrawMaster, $"习作 {i}");
         }
 
         using var game = GameDriver.InLobby(_server);

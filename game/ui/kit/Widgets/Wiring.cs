@@ -7,9 +7,10 @@ public static class Wiring
 {
     /// <summary>Hands the widget's component of the field's type (its own, or the first below it) to the field, and names it so.</summary>
     public static SceneObject Bind<T>(this SceneObject widget, out T field, [CallerArgumentExpression(nameof(field))] string name = "")
-        where T : class
+        where T : class?
     {
-        field = widget as T ?? widget.GetInChildren<T>() ?? throw new InvalidOperationException($"{name} has no {typeof(T).Name}.");
+        field = widget as T ?? widget.GetAllInChildren<T>().FirstOrDefault()
+            ?? throw new InvalidOperationException($"{name} has no {typeof(T).Name}.");
         return widget.NamedAfter(name);
     }
 

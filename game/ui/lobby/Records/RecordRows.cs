@@ -23,7 +23,7 @@ public static class RecordRows
         Ui.Column(Ui.Heading().FontSize(42).ShrinkTo(32).Bind(out row.nameText), Detail().Bind(out row.round)).Gap(4).Flex(),
         Thumbnail(
             Ui.Picture().Fill(6).Bind(out row.pic),
-            Ui.Body().Bold().ShrinkTo(28).Fill(10).Bind(out row.word)).Size(176, 168));
+            Ui.Body().FontSize(38).Bold().ShrinkTo(28).Fill(10).Bind(out row.word)).Size(176, 168));
 
     public static SceneObject Story(OneGameRecord row) => Card(
         row,

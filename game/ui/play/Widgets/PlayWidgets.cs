@@ -7,8 +7,8 @@ public static class PlayWidgets
     public static SceneObject Badge(float size = 96)
     {
         var badge = new XPlayerInfo();
-        return Ui.Row(Ui.Avatar(size).Bind(out badge.icon), Ui.Heading().FontSize(38).Bind(out Label name))
-            .Gap(16).High(size).AsButton().With(badge).Set<XPlayerInfo>(info => info.playerName = name);
+        return Ui.Row(Ui.Avatar(size).Bind(out badge.icon), Ui.Heading().FontSize(38).Bind(out badge.playerName))
+            .Gap(16).High(size).AsButton().With(badge);
     }
 
     public static SceneObject FollowButton(XFollowBtn follow) => Ui.IconButton("person_add", Theme.SmallButtonHeight).With(follow).Named("followBtn");
