@@ -1,0 +1,98 @@
+using System.Diagnostics;
+using Msg;
+using Tindaro.Game;
+
+namespace Tindaro.Benchmarks;
+
+/// <summary>What the drawing tools cost, against one copy of the whole canvas.</summary>
+public sealed class DrawingBenchmark : IBenchmark
+{
+    private static readonly Vector2 s_middle = new(256, 385);
+
+    public void Run(Report report)
+    {
+        using var stage = new DrawingStage();
+        var (draw, spare) = (stage.Live, XDraw.CreateCanvas());
+        (draw.brushSize, draw.m_color) = (10, Color.Black);
+        var copy = Median(2000, () => spare.CopyFrom(stage.Canvas));
+        Console.WriteLine($"  one copy of the canvas takes {copy:0.####} ms");
+
+        Segments(report, draw, copy);
+        Strokes(report, draw, copy);
+        Fills(report, stage, copy);
+    }
+
+    private static void Segments(Report report, XDraw draw, double copy)
+    {
+        // A brisk hand, 30 pixels a frame.
+        var frame = 0;
+        Action segment = () => draw.PenDrawCutMull(s_middle + 200 * new Vector2(MathF.Cos(++frame * 0.15f), MathF.Sin(frame * 0.15f)));
+        draw.DrawStart(s_middle);
+        report.Figure("a smoothed pen segment of size 10", Median(20000, segment) / copy, 1, "copies");
+
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        Repeat(1000, segment);
+        report.Figure("allocated by 1,000 segments", GC.GetAllocatedBytesForCurrentThread() - allocated, 0, "bytes");
+        draw.DrawEnd();
+    }
+
+    private static void Strokes(Report report, XDraw draw, double copy)
+    {
+        void Stroke()
+        {
+            draw.OnPenDrawDown(EDrawType.Normal);
+            draw.PenDraw(s_middle);
+            draw.OnPenDrawUp();
+        }
+
+        report.Figure("starting and ending a stroke", Median(1000, Stroke) / copy, 10, "copies");
+
+        // The record itself has to grow, by about a hundred bytes a stroke.
+        var held = GC.GetTotalMemory(forceFullCollection: true);
+        Repeat(5000, Stroke);
+        report.Figure("memory gained over 5,000 strokes", (GC.GetTotalMemory(forceFullCollection: true) - held) / 1e6, 1, "MB");
+    }
+
+    private static void Fills(Report report, DrawingStage stage, double copy)
+    {
+        var fills = Enumerable.Range(0, 60).Select(_ =>
+        {
+            stage.Live.ClearAll();
+            List<double> frames = [Time(() => stage.Live.FillColor(s_middle))];
+            while (stage.IsFilling)
+            {
+                frames.Add(Time(() => stage.Frames()));
+            }
+
+            return frames;
+        }).ToList();
+        report.Figure("filling the empty canvas", Report.Percentile(fills.Select(frames => frames.Sum()), 50) / copy, 300, "copies");
+        report.Figure("its longest frame", Report.Percentile(fills.Select(frames => frames.Max()), 50), 5, "ms");
+    }
+
+    private static double Median(int runs, Action action)
+    {
+        // Long enough for the optimising compiler to have replaced the first, slow code.
+        for (var warming = Stopwatch.StartNew(); warming.ElapsedMilliseconds < 500;)
+        {
+            action();
+        }
+
+        return Report.Percentile(Enumerable.Range(0, runs).Select(_ => Time(action)), 50);
+    }
+
+    private static void Repeat(int times, Action action)
+    {
+        for (var i = 0; i < times; i++)
+        {
+            action();
+        }
+    }
+
+    private static double Time(Action action)
+    {
+        var start = Stopwatch.GetTimestamp();
+        action();
+        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+    }
+}
