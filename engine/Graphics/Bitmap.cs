@@ -140,7 +140,7 @@ public sealed class Bitmap(int width, int height) : Texture, IDisposable
         return bitmap.Flip();
     }
 
-    internal override unsafe SKImage Rasterize(int rasterWidth, int rasterHeight)
+    internal override SKImage Rasterize(int rasterWidth, int rasterHeight)
     {
         if (_raster is not null && (_rasterVersion, _raster.Width, _raster.Height) == (Version, rasterWidth, rasterHeight))
         {
@@ -149,16 +149,13 @@ public sealed class Bitmap(int width, int height) : Texture, IDisposable
 
         _raster?.Dispose();
         using var surface = CreateSurface(rasterWidth, rasterHeight);
-        fixed (Color32* pixels = _pixels)
+        if (BitmapScaler.Suits(this, rasterWidth))
         {
-            using var source = SKImage.FromPixels(Info, (nint)pixels);
-            using var replace = new SKPaint { BlendMode = SKBlendMode.Src };
-
-            // Below half size, plain filtering skips pixels and thin lines break up.
-            var mipmaps = rasterWidth * 2 < width ? SKMipmapMode.Linear : SKMipmapMode.None;
-            surface.Canvas.Scale(1, -1, 0, rasterHeight / 2f);
-            surface.Canvas.DrawImage(
-                source, SKRect.Create(rasterWidth, rasterHeight), new SKSamplingOptions(SKFilterMode.Linear, mipmaps), replace);
+            BitmapScaler.Draw(this, surface.Canvas, SKRectI.Create(rasterWidth, rasterHeight), paint: null);
+        }
+        else
+        {
+            DrawReduced(surface.Canvas, SKRect.Create(rasterWidth, rasterHeight));
         }
 
         _rasterVersion = Version;
@@ -166,6 +163,17 @@ public sealed class Bitmap(int width, int height) : Texture, IDisposable
     }
 
     private SKImageInfo Info => new(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+
+    private unsafe void DrawReduced(SKCanvas canvas, SKRect area)
+    {
+        fixed (Color32* pixels = _pixels)
+        {
+            using var source = SKImage.FromPixels(Info, (nint)pixels);
+            using var replace = new SKPaint { BlendMode = SKBlendMode.Src };
+            canvas.Scale(1, -1, 0, area.MidY);
+            canvas.DrawImage(source, area, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear), replace);
+        }
+    }
 
     private unsafe byte[] Encode(Func<SKPixmap, SKData?> encode)
     {

@@ -201,6 +201,11 @@ public sealed class Renderer(Application application) : IDisposable
                 _damage.Op(item.Area, SKRegionOperation.Union);
             }
 
+            if (item.Graphic.TakeChange(item.Placement.Rect) is { } part)
+            {
+                _damage.Op(SKRectI.Intersect(item.Area, AreaOf(part, item.Placement.Matrix)), SKRegionOperation.Union);
+            }
+
             item.Graphic.PaintIndex = i;
         }
 

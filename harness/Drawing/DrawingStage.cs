@@ -15,9 +15,10 @@ public sealed class DrawingStage : Stage
         (LiveImage.Texture, LiveImage.Material) = (canvas, new Material(ShaderNames.Sync));
         Live = new XDraw(canvas, LiveImage.Object);
 
-        var page = new SceneObject("page");
+        var page = new SceneObject("page", LiveImage.Object, ReplayImage.Object);
         page.Add(new Box());
-        Show(DrawingServices.Build(), page, LiveImage.Object, ReplayImage.Object);
+        page.Add(new Mask { Radius = 36 });
+        Show(DrawingServices.Build(), page);
         Frames();
     }
 

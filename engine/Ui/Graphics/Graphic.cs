@@ -13,7 +13,7 @@ public abstract class Graphic : Component
     /// <summary>Whether the pointer hits it rather than what lies below.</summary>
     public bool TakesPointer { get; set; }
 
-    /// <summary>Differs from its last value whenever the graphic would paint differently.</summary>
+    /// <summary>Differs from its last value whenever the graphic would paint differently, apart from <see cref="TakeChange"/>.</summary>
     internal virtual int Revision => _changes;
 
     internal virtual bool IsInvisible => Color.A <= 0 || FillAmount <= 0;
@@ -26,6 +26,9 @@ public abstract class Graphic : Component
 
     /// <summary>The area that painting can touch, given the object's rectangle.</summary>
     internal virtual Rect Bounds(Rect rect) => rect;
+
+    /// <summary>The part of the object's rectangle that has changed since the last call without a new revision, if any.</summary>
+    internal virtual Rect? TakeChange(Rect rect) => null;
 
     internal void Render(Painter painter)
     {

@@ -19,7 +19,8 @@ public class Image : Graphic
     private const int LargestRaster = 2048;
 
     private Bitmap? _shaded;
-    private int _shadedRevision;
+    private (int, int, int, int) _shadedInputs;
+    private bool _isScaledDirectly;
 
     public Texture? Texture { get; set => Change(ref field, value); }
 
@@ -33,14 +34,28 @@ public class Image : Graphic
     /// <summary>Paints the texture's shape in the colour, rather than multiplying the two.</summary>
     public bool Recolors { get; set => Change(ref field, value); }
 
-    internal override int Revision =>
-        HashCode.Combine(base.Revision, Texture?.Version, Material?.Version, Material is null ? 0 : Shader.Globals.Version);
+    internal override int Revision => HashCode.Combine(base.Revision, IsShaded ? 0 : Texture?.Version);
 
     internal override bool IsInvisible => base.IsInvisible || Texture is null or Bitmap { IsDisposed: true };
 
+    private bool IsShaded => Material is not null && Texture is Bitmap;
+
+    internal override Rect? TakeChange(Rect rect)
+    {
+        if (!IsShaded || Shade(Material!, (Bitmap)Texture!) is not { IsEmpty: false } changed)
+        {
+            return null;
+        }
+
+        // Filtering spreads a change by a pixel, or much further in a reduced picture.
+        var size = FittedSize(Texture!.Size, rect.Size);
+        var toRect = Matrix3x2.CreateScale(size / Texture.Size) * Matrix3x2.CreateTranslation(rect.Center - size / 2);
+        return _isScaledDirectly ? new Rect(changed.X, changed.Y, changed.Width, changed.Height).Grow(1).Transform(toRect) : rect;
+    }
+
     private protected override void Paint(Painter painter)
     {
-        var texture = Shade(Texture!);
+        var texture = IsShaded ? _shaded! : Texture!;
         var size = FittedSize(texture.Size, painter.Size);
         var area = SKRect.Create((painter.Size.X - size.X) / 2, (painter.Size.Y - size.Y) / 2, size.X, size.Y);
         if (Radius > 0 || Fit == ImageFit.Cover)
@@ -58,11 +73,22 @@ public class Image : Graphic
         var toPixels = painter.ToPixels;
         var scale = new Vector2(float.Hypot(toPixels.M11, toPixels.M12), float.Hypot(toPixels.M21, toPixels.M22));
         var pixels = Vector2.Max(Vector2.Round(size * scale), Vector2.One);
+        var corner = Vector2.Round(Vector2.Transform(new Vector2(area.Left, area.Top), toPixels));
+        var isUpright = toPixels is { M11: > 0, M22: > 0, M12: 0 };
+
+        // A shaded picture changes all the time, so a raster of the whole of it would not be worth keeping.
+        _isScaledDirectly = isUpright && IsShaded && BitmapScaler.Suits(_shaded!, (int)pixels.X);
+        if (_isScaledDirectly)
+        {
+            painter.Canvas.ResetMatrix();
+            BitmapScaler.Draw(_shaded!, painter.Canvas, SKRectI.Create((int)corner.X, (int)corner.Y, (int)pixels.X, (int)pixels.Y), paint);
+            return;
+        }
+
         var raster = Rasterize(texture, pixels);
-        if (toPixels is { M11: > 0, M22: > 0, M12: 0 } && new Vector2(raster.Width, raster.Height) == pixels)
+        if (isUpright && new Vector2(raster.Width, raster.Height) == pixels)
         {
             // Pixel for pixel: sharp, and a plain copy.
-            var corner = Vector2.Round(Vector2.Transform(new Vector2(area.Left, area.Top), toPixels));
             painter.Canvas.ResetMatrix();
             painter.Canvas.DrawImage(raster, corner.X, corner.Y, SKSamplingOptions.Default, paint);
         }
@@ -90,25 +116,23 @@ public class Image : Graphic
         };
     }
 
-    private Texture Shade(Texture texture)
+    /// <summary>Brings the shaded picture up to date, and yields the area of it that changed.</summary>
+    private PixelArea Shade(Material material, Bitmap source)
     {
-        if (Material is null || texture is not Bitmap source)
-        {
-            return texture;
-        }
-
+        var inputs = (base.Revision, source.Version, material.Version, Shader.Globals.Version);
         if (_shaded?.Size != source.Size)
         {
             _shaded?.Dispose();
             _shaded = new Bitmap(source.Width, source.Height);
         }
-        else if (_shadedRevision == Revision)
+        else if (_shadedInputs == inputs)
         {
-            return _shaded;
+            return default;
         }
 
-        _shadedRevision = Revision;
-        Material.Render(_shaded, source);
-        return _shaded;
+        _shadedInputs = inputs;
+        var version = _shaded.Version;
+        Log.Guard((material, source, target: _shaded), static pass => pass.material.Render(pass.target, pass.source));
+        return _shaded.ChangedSince(version);
     }
 }
