@@ -14,6 +14,9 @@ public sealed class AudioSource : Component
 
     public bool IsPlaying => _voice is not null && !_isPaused;
 
+    /// <summary>How many seconds of the clip have been played.</summary>
+    public float Time => _voice is null || Clip is null ? 0 : Clip.Seconds - _secondsLeft;
+
     public float Volume
     {
         get;

@@ -17,6 +17,7 @@ public sealed class Application : IDisposable
         Renderer = new Renderer(this);
         MakeCurrent();
         Root = SceneObject.CreateRoot(this);
+        Overlay = new Overlay();
     }
 
     /// <summary>The application that the calling code belongs to; every static accessor of the engine goes through it.</summary>
@@ -31,6 +32,8 @@ public sealed class Application : IDisposable
     public SceneObject Root { get; }
 
     public Renderer Renderer { get; }
+
+    public Overlay Overlay { get; }
 
     public int TargetFrameRate { get; set; } = 60;
 
@@ -72,6 +75,7 @@ public sealed class Application : IDisposable
     public void RunFrame(float seconds) => Run(() =>
     {
         Clock.Advance(seconds);
+        Overlay.Clear();
         Scenes.LoadPending();
         Input.BeginFrame();
         _mainLoop.Drain();

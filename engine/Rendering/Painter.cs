@@ -18,11 +18,18 @@ internal sealed class Painter : IDisposable
 
     public SKRect Bounds => SKRect.Create(Size.X, Size.Y);
 
+    /// <summary>Keeps painting out of the area in which a mask and all those above it overlap.</summary>
+    public static void ClipOutside(SKCanvas canvas, Clip clip, in Matrix3x2 toWindow)
+    {
+        using var overlap = Overlap(clip, toWindow);
+        canvas.ClipPath(overlap, SKClipOperation.Difference, antialias: !overlap.IsRect);
+    }
+
     public void Begin(SKCanvas canvas, Rect rect, in Matrix3x2 toWindow, float opacity)
     {
         (Canvas, Size, Opacity) = (canvas, rect.Size, opacity);
-        var m = ToPixels = new Matrix3x2(1, 0, 0, -1, rect.X, rect.YMax) * toWindow;
-        canvas.SetMatrix(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1));
+        ToPixels = new Matrix3x2(1, 0, 0, -1, rect.X, rect.YMax) * toWindow;
+        canvas.SetMatrix(ToSkia(ToPixels));
     }
 
     /// <summary>The one shared paint, reset to fill with the colour.</summary>
@@ -74,6 +81,27 @@ internal sealed class Painter : IDisposable
     }
 
     public void Dispose() => _paint.Dispose();
+
+    private static SKMatrix ToSkia(in Matrix3x2 m) => new(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1);
+
+    private static SKPath Overlap(Clip clip, in Matrix3x2 toWindow)
+    {
+        var rect = SKRect.Create(clip.Rect.X, clip.Rect.Y, clip.Rect.Width, clip.Rect.Height);
+        using var builder = new SKPathBuilder();
+        builder.AddRoundRect(rect, Fit(rect, clip.Radius), Fit(rect, clip.Radius));
+        var shape = builder.Detach();
+        shape.Transform(ToSkia(clip.Matrix * toWindow));
+        if (clip.Outer is null)
+        {
+            return shape;
+        }
+
+        using (shape)
+        {
+            using var outer = Overlap(clip.Outer, toWindow);
+            return shape.Op(outer, SKPathOp.Intersect) ?? new SKPath();
+        }
+    }
 
     private static float Fit(SKRect rect, float radius) => Math.Max(0, Math.Min(radius, Math.Min(rect.Width, rect.Height) / 2));
 }

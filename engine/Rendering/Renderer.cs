@@ -35,7 +35,9 @@ public sealed class Renderer(Application application) : IDisposable
         Layout.Update();
         (_items, _previous) = (_previous, _items);
         _items.Clear();
-        Collect(application.Root, new Placement(Matrix3x2.Identity, default, 1, null), _screenArea);
+        var top = new Placement(Matrix3x2.Identity, default, 1, null);
+        Collect(application.Root, top, _screenArea);
+        Collect(application.Overlay.Root, top, _screenArea);
         FindDamage();
         if (_repaintAll)
         {
@@ -139,9 +141,19 @@ public sealed class Renderer(Application application) : IDisposable
 
         for (var i = 0; i < node.Components.Count; i++)
         {
-            if (node.Components[i] is Graphic { Enabled: true, IsInvisible: false } graphic)
+            if (node.Components[i] is not Graphic { Enabled: true, IsInvisible: false } graphic)
             {
-                Add(graphic, placement, visible);
+                continue;
+            }
+
+            if (placement.Clip is not null && graphic.Stencil is var (depth, comparison))
+            {
+                var limited = placement with { Clip = placement.Clip.Outermost(depth) };
+                Add(graphic, limited, _screenArea, isOutside: comparison == StencilComparison.NotEqual);
+            }
+            else
+            {
+                Add(graphic, placement, visible, isOutside: false);
             }
         }
 
@@ -160,7 +172,7 @@ public sealed class Renderer(Application application) : IDisposable
         }
     }
 
-    private void Add(Graphic graphic, in Placement placement, SKRectI visible)
+    private void Add(Graphic graphic, in Placement placement, SKRectI visible, bool isOutside)
     {
         var area = SKRectI.Intersect(visible, AreaOf(graphic.Bounds(placement.Rect), placement.Matrix));
         if (area.Width <= 0 || area.Height <= 0)
@@ -174,7 +186,7 @@ public sealed class Renderer(Application application) : IDisposable
             _items.Clear();
         }
 
-        _items.Add(new Item(graphic, placement, graphic.Revision, area));
+        _items.Add(new Item(graphic, placement, graphic.Revision, area, isOutside));
     }
 
     private SKRectI AreaOf(Rect rect, in Matrix3x2 matrix)
@@ -242,6 +254,12 @@ public sealed class Renderer(Application application) : IDisposable
         var depth = canvas.Save();
         try
         {
+            if (item.IsOutsideClip && clip is not null)
+            {
+                Painter.ClipOutside(canvas, clip, _toWindow);
+                clip = null;
+            }
+
             for (; clip is not null; clip = clip.Outer)
             {
                 _painter.Begin(canvas, clip.Rect, clip.Matrix * _toWindow, 1);
@@ -259,5 +277,5 @@ public sealed class Renderer(Application application) : IDisposable
         canvas.RestoreToCount(depth);
     }
 
-    private readonly record struct Item(Graphic Graphic, Placement Placement, int Revision, SKRectI Area);
+    private readonly record struct Item(Graphic Graphic, Placement Placement, int Revision, SKRectI Area, bool IsOutsideClip);
 }

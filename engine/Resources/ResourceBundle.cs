@@ -37,6 +37,7 @@ public sealed class ResourceBundle
         {
             ".svg" => new VectorTexture(Encoding.UTF8.GetString(bytes)),
             ".png" or ".jpg" => Bitmap.Decode(bytes),
+            ".sksl" => new PixelShader(Encoding.UTF8.GetString(bytes)),
             ".tune" => Synthesizer.Render(name, Encoding.UTF8.GetString(bytes)),
             _ => Encoding.UTF8.GetString(bytes),
         };

@@ -7,7 +7,7 @@ public class Mask : Component
 
     public float Radius { get; set; }
 
-    /// <summary>Whether the pointer at this screen point reaches the children.</summary>
+    /// <summary>Whether the pointer at this screen point reaches the object and its children.</summary>
     public virtual bool LetsThrough(Vector2 screenPoint) => Object.Contains(screenPoint);
 
     internal Clip ClipFor(in Placement placement)

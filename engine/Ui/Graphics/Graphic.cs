@@ -21,6 +21,9 @@ public abstract class Graphic : Component
     /// <summary>Whether it hides everything below its rectangle.</summary>
     internal virtual bool IsOpaque => false;
 
+    /// <summary>How the masks around it limit it, unless it simply stays inside all of them.</summary>
+    internal virtual Stencil? Stencil => null;
+
     /// <summary>Its place in the renderer's last list.</summary>
     internal int PaintIndex { get; set; }
 

@@ -24,7 +24,7 @@ public class Image : Graphic
 
     public Texture? Texture { get; set => Change(ref field, value); }
 
-    /// <summary>Its shader turns a <see cref="Bitmap"/> texture into the picture that is shown.</summary>
+    /// <summary>A <see cref="PixelShader"/> changes the colours as they are painted; other shaders need a bitmap.</summary>
     public Material? Material { get; set => Change(ref field, value); }
 
     public ImageFit Fit { get; set => Change(ref field, value); }
@@ -34,11 +34,40 @@ public class Image : Graphic
     /// <summary>Paints the texture's shape in the colour, rather than multiplying the two.</summary>
     public bool Recolors { get; set => Change(ref field, value); }
 
-    internal override int Revision => HashCode.Combine(base.Revision, IsShaded ? 0 : Texture?.Version);
+    /// <summary>Whether the masks around it apply to it.</summary>
+    public bool Maskable { get; set; } = true;
+
+    /// <summary>How many masks apply to it.</summary>
+    public int StencilDepth
+    {
+        get
+        {
+            var depth = 0;
+            for (var node = Maskable ? Object.Parent : null; node is not null; node = node.Parent)
+            {
+                depth += node.Get<Mask>() is { Enabled: true } ? 1 : 0;
+            }
+
+            return depth;
+        }
+    }
+
+    internal override int Revision => ResolveMaterial() is { Shader: PixelShader } material
+        ? HashCode.Combine(base.Revision, Texture?.Version, material, material.Version)
+        : HashCode.Combine(base.Revision, IsShaded ? 0 : Texture?.Version);
+
+    internal override Stencil? Stencil => ResolveMaterial()?.Stencil;
 
     internal override bool IsInvisible => base.IsInvisible || Texture is null or Bitmap { IsDisposed: true };
 
-    private bool IsShaded => Material is not null && Texture is Bitmap;
+    private bool IsShaded => Material is { Shader: not PixelShader } && Texture is Bitmap;
+
+    /// <summary>The material that it would be painted with now.</summary>
+    public Material? ResolveMaterial() => ModifyMaterial(Material);
+
+    /// <summary>Turns its own material into the one whose stencil and pixel shader apply. It is asked every frame.</summary>
+    protected virtual Material? ModifyMaterial(Material? baseMaterial) =>
+        Maskable ? baseMaterial : (baseMaterial ?? Material.Default).WithStencil(new Stencil(0, StencilComparison.Equal));
 
     internal override Rect? TakeChange(Rect rect)
     {
@@ -68,7 +97,9 @@ public class Image : Graphic
         using var filter = Recolors || tint != Color.White
             ? SKColorFilter.CreateBlendMode(tint.ToSkia(), Recolors ? SKBlendMode.SrcIn : SKBlendMode.Modulate)
             : null;
-        paint.ColorFilter = filter;
+        using var effect = ResolveMaterial() is { Shader: PixelShader shader } material ? shader.CreateFilter(material) : null;
+        using var both = effect is not null && filter is not null ? SKColorFilter.CreateCompose(effect, filter) : null;
+        paint.ColorFilter = both ?? effect ?? filter;
 
         var toPixels = painter.ToPixels;
         var scale = new Vector2(float.Hypot(toPixels.M11, toPixels.M12), float.Hypot(toPixels.M21, toPixels.M22));

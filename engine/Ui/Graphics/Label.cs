@@ -3,6 +3,7 @@ namespace Tindaro.Engine;
 /// <summary>Plain text that stays inside its rectangle: it wraps, and ends in an ellipsis where the room runs out.</summary>
 public class Label : Graphic, ILayoutElement
 {
+    private string? _shownText;
     private TextLayout? _shown;
     private TextLayout? _measured;
 
@@ -25,7 +26,7 @@ public class Label : Graphic, ILayoutElement
     public Vector2 Alignment { get; set => Reflow(ref field, value); } = Anchor.Center;
 
     /// <summary>The width of the text when nothing makes it wrap.</summary>
-    public float PreferredWidth => MathF.Ceiling(new TextStyle(FontSize, Bold).WidthOf(Text));
+    public float PreferredWidth => MathF.Ceiling(new TextStyle(FontSize, Bold).WidthOf(ShownText));
 
     /// <summary>The height of the text at the object's present width.</summary>
     public float PreferredHeight => PreferredHeightAt(Object.Width);
@@ -35,17 +36,30 @@ public class Label : Graphic, ILayoutElement
 
     internal override bool IsInvisible => base.IsInvisible || Text.Length == 0;
 
+    private string ShownText => _shownText ??= Present(Text);
+
     public float PreferredHeightAt(float width)
     {
         if (_measured?.Room.X != width)
         {
-            _measured = new TextLayout(Text, new TextStyle(FontSize, Bold), new Vector2(width, float.MaxValue), MaxLines, Anchor.TopLeft);
+            _measured = new TextLayout(
+                ShownText, new TextStyle(FontSize, Bold), new Vector2(width, float.MaxValue), MaxLines, Anchor.TopLeft);
         }
 
         return _measured.Height;
     }
 
+    /// <summary>The cell of a character of <see cref="Layout"/>, in the object's own coordinates.</summary>
+    public Rect RectOf(PlacedCharacter character)
+    {
+        var (rect, height) = (Object.Rect, Layout.Style.LineHeight);
+        return new Rect(rect.X + character.Left, rect.YMax - character.Top - height, character.Width, height);
+    }
+
     internal override Rect Bounds(Rect rect) => rect.Grow(FontSize / 2);
+
+    /// <summary>Turns <see cref="Text"/> into what is laid out, for a label that understands mark-up.</summary>
+    protected virtual string Present(string text) => text;
 
     private protected override void Paint(Painter painter)
     {
@@ -62,7 +76,7 @@ public class Label : Graphic, ILayoutElement
             var size = FontSize;
             do
             {
-                _shown = new TextLayout(Text, new TextStyle(size, Bold), room, MaxLines, Alignment);
+                _shown = new TextLayout(ShownText, new TextStyle(size, Bold), room, MaxLines, Alignment);
                 size -= 2;
             }
             while (_shown.IsCut && MinFontSize > 0 && size >= MinFontSize);
@@ -75,7 +89,7 @@ public class Label : Graphic, ILayoutElement
     {
         if (Change(ref property, value))
         {
-            _shown = _measured = null;
+            (_shownText, _shown, _measured) = (null, null, null);
             if (IsRunning)
             {
                 Engine.Layout.Invalidate();

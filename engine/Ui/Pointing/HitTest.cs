@@ -13,20 +13,18 @@ public static class HitTest
     private static Graphic? Search(SceneObject node, in Rect parentRect, Vector2 inParent, Vector2 screenPoint)
     {
         if (!node.Active || node.Get<AlphaGroup>() is { Enabled: true } and ({ TakesPointer: false } or { Alpha: 0 })
+            || (node.Get<Mask>() is { Enabled: true } mask && !mask.LetsThrough(screenPoint))
             || !Matrix3x2.Invert(node.MatrixIn(parentRect), out var toLocal))
         {
             return null;
         }
 
         var (rect, point) = (node.RectIn(parentRect), Vector2.Transform(inParent, toLocal));
-        if (node.Get<Mask>() is not { Enabled: true } mask || mask.LetsThrough(screenPoint))
+        for (var i = node.Children.Count - 1; i >= 0; i--)
         {
-            for (var i = node.Children.Count - 1; i >= 0; i--)
+            if (Search(node.Children[i], rect, point, screenPoint) is { } hit)
             {
-                if (Search(node.Children[i], rect, point, screenPoint) is { } hit)
-                {
-                    return hit;
-                }
+                return hit;
             }
         }
 
