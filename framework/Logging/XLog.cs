@@ -33,13 +33,17 @@ public static class XLog
 
     public static bool IsLog(LogType logType) => (m_logFilter.Value & logType) != 0;
 
-    public static void Debug(string? key, params ReadOnlySpan<object?> values) => Write(LogType.Debug, "<DEBUG>", Log.Info, key, values);
+    public static void Debug(string? key, params ReadOnlySpan<object?> values) =>
+        Write(LogType.Debug, "<DEBUG>", Log.Info, key, values);
 
-    public static void Info(string? key, params ReadOnlySpan<object?> values) => Write(LogType.Info, "<INFO>", Log.Info, key, values);
+    public static void Info(string? key, params ReadOnlySpan<object?> values) =>
+        Write(LogType.Info, "<INFO>", Log.Info, key, values);
 
-    public static void Warn(string? key, params ReadOnlySpan<object?> values) => Write(LogType.Warn, "<WARN>", Log.Warning, key, values);
+    public static void Warn(string? key, params ReadOnlySpan<object?> values) =>
+        Write(LogType.Warn, "<WARN>", Log.Warning, key, values);
 
-    public static void Error(string? key, params ReadOnlySpan<object?> values) => Write(LogType.Error, "<ERROR>", Log.Error, key, values);
+    public static void Error(string? key, params ReadOnlySpan<object?> values) =>
+        Write(LogType.Error, "<ERROR>", Log.Error, key, values);
 
     /// <summary>What stands for a secret in a log line: only its length.</summary>
     internal static string Masked(string? secret) => $"***({secret?.Length ?? 0})";

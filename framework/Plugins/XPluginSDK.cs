@@ -87,7 +87,8 @@ public sealed partial class XPluginSDK : XManager
         m_analyticsList.ForEach(analytics => analytics.LogResource(currency, amount, itemType, itemId));
 
     public void OnPayRequest(
-        string orderId, string productId, double currencyAmount, string currencyType, double virtualCurrencyAmount, string paymentType) =>
+        string orderId, string productId, double currencyAmount, string currencyType,
+        double virtualCurrencyAmount, string paymentType) =>
         m_analyticsList.ForEach(analytics =>
             analytics.OnPayRequest(orderId, productId, currencyAmount, currencyType, virtualCurrencyAmount, paymentType));
 

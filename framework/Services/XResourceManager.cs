@@ -29,7 +29,8 @@ public sealed class XResourceManager : XManager
 
     public void ClearCache(string atlasName)
     {
-        foreach (var key in m_spriteCachedMap.Keys.Where(key => key.StartsWith(atlasName + Separator, StringComparison.Ordinal)).ToList())
+        var prefix = atlasName + Separator;
+        foreach (var key in m_spriteCachedMap.Keys.Where(key => key.StartsWith(prefix, StringComparison.Ordinal)).ToList())
         {
             m_spriteCachedMap.Remove(key);
         }

@@ -1,0 +1,4 @@
+namespace Kestrom;
+
+/// <summary>The base of tables that are kept as tab-separated text.</summary>
+public abstract class XTsvTable;
