@@ -64,7 +64,8 @@ public static class XNetHeader
         Begin();
         var state = s_state.Value;
         (string Name, string Value)[] pairs = [(Uid, state.m_uid), (Nonce, state.m_nonce), (Ts, state.m_ts), (Sign, state.m_sign)];
-        return string.Join('&', from pair in pairs where pair.Value.Length > 0 select $"{pair.Name}={Uri.EscapeDataString(pair.Value)}");
+        var present = pairs.Where(pair => pair.Value.Length > 0);
+        return string.Join('&', present.Select(pair => $"{pair.Name}={Uri.EscapeDataString(pair.Value)}"));
     }
 
     private sealed class State

@@ -4,7 +4,7 @@ using IMessage = Kestrom.IMessage;
 namespace Tindaro.Game;
 
 /// <summary>A command that posts one request message to a service and acts on its answer.</summary>
-/// <remarks>Every send ends in exactly one of the typed <c>OnResponse</c>, <see cref="OnError"/> and <see cref="OnDropped"/>.</remarks>
+/// <remarks>Every send ends once: in its typed answer, in <see cref="OnError"/> or in <see cref="OnDropped"/>.</remarks>
 public abstract class XHttpCommand<TReq, TResp> : XCommand, IHttpRequestHandler
     where TReq : class, IMessage<TReq>, new()
     where TResp : class, IMessage<TResp>, new()

@@ -14,8 +14,8 @@ internal static class NetDialogs
     public static void ShowCodeTip(int code, Action? confirm, bool needImage = true) => ShowTip(KeyOf(code), confirm, needImage);
 
     /// <summary>Shows the bare code and the server's own words.</summary>
-    public static void ShowGeneric(int code, string msg, Action confirm) =>
-        XPopUpView.PushWithoutI18n(Texts.Get("net_error"), $"{Texts.Get("error_code_is")}{code}    {msg}", confirm, needImage: false);
+    public static void ShowGeneric(int code, string msg, Action confirm) => XPopUpView.PushWithoutI18n(
+        Texts.Get("net_error"), $"{Texts.Get("error_code_is")}{code}    {msg}", confirm, needImage: false);
 
     public static string KeyOf(int code) => $"net_error_{code}";
 }

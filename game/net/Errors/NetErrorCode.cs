@@ -1,6 +1,6 @@
 namespace Tindaro.Game;
 
-/// <summary>The failures that the client names itself, beside the servers' <see cref="ErrCode"/> and <see cref="GameErrCode"/>.</summary>
+/// <summary>The failures that the client names itself, beside those that the servers send.</summary>
 public static class NetErrorCode
 {
     public const int ServerUnreachable = 1;

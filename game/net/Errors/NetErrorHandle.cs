@@ -30,7 +30,8 @@ public static class NetErrorHandle
                 break;
             case (int)GameErrCode.GameNotOwn:
                 XPopUpView.Push(
-                    NetDialogs.TipTitle, NetDialogs.KeyOf(code), ScreenFlow.ShowLobby, Rematch, "back_lobby", "rematch", needImage: false);
+                    NetDialogs.TipTitle, NetDialogs.KeyOf(code), ScreenFlow.ShowLobby, Rematch,
+                    "back_lobby", "rematch", needImage: false);
                 break;
             case (int)GameErrCode.DelayTimeInvalid or (int)GameErrCode.GoldNotEnough:
             case (int)GameErrCode.RoomDontFind or (int)GameErrCode.RoomUserFull or (int)GameErrCode.RoomServerFull:

@@ -102,7 +102,7 @@ public sealed class XHttpClient : IUpdate
 
     private void TakeHeaders(IHttpResp resp)
     {
-        if (int.TryParse(resp.GetHeader(XNetHeader.Timestamp), NumberStyles.Integer, CultureInfo.InvariantCulture, out var timestamp))
+        if (int.TryParse(resp.GetHeader(XNetHeader.Timestamp), CultureInfo.InvariantCulture, out var timestamp))
         {
             Middleware.OnTimestamp(timestamp);
         }

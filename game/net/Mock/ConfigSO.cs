@@ -75,7 +75,8 @@ public sealed class ConfigSO
         FakeNotice.Send(ESCRoomMsg.ScUserJoin, new SCUserJoin { User = member });
     }
 
-    public void PlayerLeave() => FakeNotice.Send(ESCRoomMsg.ScUserLeave, new SCUserLeave { UserId = Roommate(PlayerLeavePlayerIndex) });
+    public void PlayerLeave() =>
+        FakeNotice.Send(ESCRoomMsg.ScUserLeave, new SCUserLeave { UserId = Roommate(PlayerLeavePlayerIndex) });
 
     public void UpdateScore()
     {
@@ -90,7 +91,8 @@ public sealed class ConfigSO
 
     public void BeginDrawOnMaster()
     {
-        var words = BeginDrawOnMasterWordList.Select((word, i) => new Word { Id = i.ToString(CultureInfo.InvariantCulture), Word_ = word });
+        var words = BeginDrawOnMasterWordList
+            .Select((word, i) => new Word { Id = i.ToString(CultureInfo.InvariantCulture), Word_ = word });
         FakeNotice.Send(ESCRoomMsg.ScBeginDrawOnMaster, new SCBeginDrawOnMaster { Words = { words } });
     }
 
@@ -102,8 +104,8 @@ public sealed class ConfigSO
     public void SendDrawItem() =>
         FakeNotice.Send(ESCRoomMsg.ScMasterDraw, new SCMasterDraw { Draws = { FakeNotice.Drawing().Datas[SendDrawItem_Index] } });
 
-    public void GuestWord() =>
-        FakeNotice.Send(ESCRoomMsg.ScMateGuestWord, new SCMateGuestWord { UserId = Roommate(GuestWord_Index), Word = GuestWord_Content });
+    public void GuestWord() => FakeNotice.Send(
+        ESCRoomMsg.ScMateGuestWord, new SCMateGuestWord { UserId = Roommate(GuestWord_Index), Word = GuestWord_Content });
 
     public void EndDraw() =>
         FakeNotice.Send(ESCRoomMsg.ScEndDraw, new SCEndDraw { WinUserId = Roommate(EndDrawWinIndex), Type = EndDrawEndType });

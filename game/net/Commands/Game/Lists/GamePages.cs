@@ -3,7 +3,7 @@ namespace Tindaro.Game;
 /// <summary>The paging that the record lists and the collections share.</summary>
 internal static class GamePages
 {
-    /// <summary>Appends a page's new games to the list; a game that is there already keeps its place and takes the newer values.</summary>
+    /// <summary>Appends a page's new games; one that is listed already keeps its place and takes the newer values.</summary>
     public static IList<GameInfo> Merge(IList<GameInfo> list, IEnumerable<GameInfo> page)
     {
         var places = list.Index().DistinctBy(row => row.Item.GameId).ToDictionary(row => row.Item.GameId, row => row.Index);

@@ -21,11 +21,7 @@ public sealed class XSCErrorMsgCommand : S2CMsgCommand<Common>
                 XHintView.Push("realtime_hint10", 2, needMask: false);
                 break;
             case GameErrCode.RoomDontFind or GameErrCode.RoomUserFull or GameErrCode.RoomServerFull or GameErrCode.RoomPwdError:
-                NetDialogs.ShowCodeTip(resp.ErrCode, () =>
-                {
-                    XGame.NetManager.CloseRoomClient();
-                    NetDialogs.Close();
-                });
+                NetDialogs.ShowCodeTip(resp.ErrCode, HangUp);
                 break;
             default:
                 var content = $"网络错误  {resp.ErrCode}  {resp.ErrMsg}";
@@ -38,5 +34,11 @@ public sealed class XSCErrorMsgCommand : S2CMsgCommand<Common>
         {
             XGame.NetManager.CloseRoomClient();
         }
+    }
+
+    private static void HangUp()
+    {
+        XGame.NetManager.CloseRoomClient();
+        NetDialogs.Close();
     }
 }
