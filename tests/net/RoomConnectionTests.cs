@@ -48,12 +48,17 @@ public sealed class RoomConnectionTests : IDisposable
         _game.Until(() => link.HasEnded && _game.LogText.Contains("网络中断"));
         Assert.Equal(6, link.Received(ECSRoomMsg.CsPing).Count);
         ConfirmIntoTheLobby();
+    }
 
-        void Pass(params int[] steps) => Array.ForEach(steps, seconds =>
-        {
-            _game.WallClock.Now += TimeSpan.FromSeconds(seconds);
-            _game.Frames(3);
-        });
+    [Fact]
+    public void AServerThatAnswersPingsButNeverSeatsThePlayerIsGivenUp()
+    {
+        var link = _game.Knock();
+        Pass(4, 4);
+        link.Send(ESCRoomMsg.ScPing, new SCPing());
+        _game.CatchUp(link);
+        Pass(4);
+        Assert.Equal(("StartView PopUpView", false), (_game.Screens, _game.IsMasked));
     }
 
     [Theory]
@@ -152,6 +157,12 @@ public sealed class RoomConnectionTests : IDisposable
         _game.Until(() => link.HasEnded);
         Assert.Equal(("StartView", false), (_game.Screens, _game.IsMasked));
     }
+
+    private void Pass(params int[] steps) => Array.ForEach(steps, seconds =>
+    {
+        _game.WallClock.Now += TimeSpan.FromSeconds(seconds);
+        _game.Frames(3);
+    });
 
     private void ConfirmIntoTheLobby()
     {

@@ -45,8 +45,8 @@ public sealed class RoomNoticeTests : IDisposable
         drawing.Datas.Add(new DrawItem { Color = 3 });
         _game.Ask<XCSMasterDrawMsgCommand>(drawing);
         _game.Until(() => link.Received(ECSRoomMsg.CsMasterDraw).Count == 2);
-        var runs = link.Received(ECSRoomMsg.CsMasterDraw).Select(body => Wire.Parse<CSMasterDraw>(body).Draws.Select(step => step.Color));
-        Assert.Equal([[1, 2], [3]], runs);
+        var runs = link.Received(ECSRoomMsg.CsMasterDraw).Select(body => Wire.Parse<CSMasterDraw>(body).Draws);
+        Assert.Equal([[1, 2], [3]], runs.Select(run => run.Select(step => step.Color)));
 
         Notice(ESCRoomMsg.ScMateGuestWord, new SCMateGuestWord { UserId = "stranger", Word = "{狗}" });
         Assert.Equal([(GameEvents.RealtimeDanmu, "{狗}"), (GameEvents.RealtimeChat, "?：{狗}")], _game.Events);
@@ -72,7 +72,8 @@ public sealed class RoomNoticeTests : IDisposable
         foreach (var (function, message) in notice.Array[500].Single())
         {
             Notice(function, message);
-            Assert.Equal(XGame.RealtimeModel.CurrentDrawerId == NetStage.OwnId ? "DrawView SelectView" : "RealtimeView", _game.Screens);
+            var isDrawer = XGame.RealtimeModel.CurrentDrawerId == NetStage.OwnId;
+            Assert.Equal(isDrawer ? "DrawView SelectView" : "RealtimeView", _game.Screens);
         }
     }
 

@@ -128,8 +128,8 @@ public sealed class ScriptedPeer : IDisposable
             var (buffer, length) = (new byte[1 << 20], 0);
             try
             {
-                while (socket is not null
-                    && await socket.ReceiveAsync(buffer.AsMemory(length), stopping) is { MessageType: WebSocketMessageType.Binary } part)
+                while (socket is not null && await socket.ReceiveAsync(buffer.AsMemory(length), stopping) is
+                    { MessageType: WebSocketMessageType.Binary } part)
                 {
                     length += part.Count;
                     if (part.EndOfMessage)
