@@ -18,7 +18,10 @@ public sealed class CanvasFrameBenchmark : IBenchmark
             foreach (var zoom in new[] { 1, 3 })
             {
                 void Measure(string what, Action<DrawingStage> play) => report.Figure(
-                    $"{what}, window {window}, zoom {zoom}: 99th percentile", Report.Percentile(Frames(window, zoom, play), 99), budget, "ms");
+                    $"{what}, window {window}, zoom {zoom}: 99th percentile",
+                    Report.Percentile(Frames(window, zoom, play), 99),
+                    budget,
+                    "ms");
 
                 Measure("drawing", stage => stage.Paint(s_drawing.Datas));
                 Measure("a large circle", DragCircle);
@@ -26,7 +29,23 @@ public sealed class CanvasFrameBenchmark : IBenchmark
                 Measure("replay in motion", ReplayWhileScrolling);
             }
         }
+
+        report.Figure("longest frame of a hostile record", Frames((540, 960), 1, stage => stage.Replay(Hostile())).Max(), 33, "ms");
     }
+
+    // The dearest steps there are: a fill between fine hatching, which is all edge, and huge tools sweeping the whole canvas.
+    private static IEnumerable<DrawItem> Hostile() =>
+    [
+        .. Enumerable.Range(0, 100).Select(i => DrawingStage.Step(EDrawType.Line, Color.Black, 2, 5 * i, 20, 5 * i + 30, 770)),
+        DrawingStage.Step(EDrawType.PaintBucket, Color.Red, 0, 5, 5),
+        DrawingStage.Step(EDrawType.Circle, Color.Red, int.MaxValue, -16000, 300, 16000, 16000),
+        DrawingStage.Step(EDrawType.Circle, Color.Red, int.MaxValue, 0, 0, 512, 770),
+        DrawingStage.Step(
+            EDrawType.Normal,
+            Color.Red,
+            int.MaxValue,
+            [.. Enumerable.Range(0, 50).SelectMany(i => new[] { i % 2 * 512 + i, i % 2 * 770 })]),
+    ];
 
     private static List<double> Frames((int, int) window, int zoom, Action<DrawingStage> play)
     {

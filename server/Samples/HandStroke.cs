@@ -20,9 +20,6 @@ internal static class HandStroke
     // The first and the last knot only steer the ends of the curve.
     private static IEnumerable<Vector2> Trace(Knot[] knots)
     {
-        // A stroke's first segment may taper, which would leave a leak in an outline: spend it standing still.
-        yield return knots[1].Position;
-
         for (var i = 1; i < knots.Length - 2; i++)
         {
             var (from, to) = (knots[i].Position, knots[i + 1].Position);

@@ -4,7 +4,7 @@ namespace Tindaro.Game;
 /// <remarks>The target already holds the picture of "_SubTex"; only the region and its soft edge are written.</remarks>
 internal sealed class FuseShader : Shader
 {
-    // Where two lines meet at a sharp angle their soft edges run together, well beyond the last untouched pixel.
+    // Where two lines meet at a sharp angle their soft edges run together, and cut off specks of the region.
     private const int DeepestCrease = 16;
     private const float FaintestCrease = 0.1f;
 
@@ -33,12 +33,12 @@ internal sealed class FuseShader : Shader
     private static void TintEdge(FillGround ground, PixelMask region, Bitmap target, Color32 color)
     {
         var edge = region.Grown() - ground.Like;
-        var barred = edge | region | (ground.Like - region).Grown();
+        var barred = edge | region | (ground.Open.Grown() - region).Grown();
         var pending = new Queue<(int X, int Y, int Depth)>(edge.Points().Select(static point => (point.X, point.Y, 0)));
         while (pending.TryDequeue(out var next))
         {
             var (x, y, depth) = next;
-            var share = SoftEdge.ShareOf(ground.Color, ground.Canvas, x, y);
+            var share = ground.Like[x, y] ? 1 : SoftEdge.ShareOf(ground.Color, ground.Canvas, x, y);
             target[x, y] = SoftEdge.Exchange(ground.Canvas[x, y], share, ground.Color, color);
             if (share > FaintestCrease && depth < DeepestCrease)
             {

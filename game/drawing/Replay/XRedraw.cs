@@ -15,7 +15,7 @@ public sealed class XRedraw : XBehaviour
     private Material sync = null!;
     private Image? m_raw;
     private Bitmap display = null!;
-    private int _session;
+    private int _generation;
 
     public static XRedraw Instance => s_instance.Value;
 
@@ -47,20 +47,20 @@ public sealed class XRedraw : XBehaviour
     public IEnumerator ReDraw(RecordItem record)
     {
         Interrupt();
-        var (session, drawing) = (_session, record.Draw ?? new Draw());
+        var (generation, drawing) = (_generation, record.Draw ?? new Draw());
         draw.ClearHistory();
         if (drawing.Version >= FirstVersionWithCursor && m_raw is not null)
         {
             cursor.Show(m_raw.Object);
         }
 
-        for (var i = 0; i < drawing.Datas.Count && session == _session; i++)
+        for (var i = 0; i < drawing.Datas.Count && generation == _generation; i++)
         {
             yield return StartRoutine(DrawItem(drawing.Datas[i], drawing.Version));
         }
 
         yield return null;
-        if (session == _session)
+        if (generation == _generation)
         {
             HideCursor();
         }
@@ -69,7 +69,7 @@ public sealed class XRedraw : XBehaviour
     /// <summary>The routine that replays one step of a drawing of the given format version.</summary>
     public IEnumerator DrawItem(DrawItem item, int version)
     {
-        var session = _session;
+        var generation = _generation;
         var color = XCSExtension.Int2Color(item.Color);
         sync.SetColor(PassParameters.Color, color);
         draw.SetColor(color);
@@ -78,7 +78,7 @@ public sealed class XRedraw : XBehaviour
         switch (item.DrawType)
         {
             case EDrawType.Normal or EDrawType.Line or EDrawType.Eraser:
-                yield return While(session, Stroke(item, version));
+                yield return While(generation, Stroke(item, version));
                 break;
             case EDrawType.Circle or EDrawType.Rectangle:
                 Shape(item);
@@ -90,7 +90,7 @@ public sealed class XRedraw : XBehaviour
                 draw.Cancel(false);
                 break;
             case EDrawType.PaintBucket:
-                yield return While(session, Fill(item));
+                yield return While(generation, Fill(item));
                 break;
         }
 
@@ -98,7 +98,7 @@ public sealed class XRedraw : XBehaviour
         {
             yield return null;
         }
-        while (unlock && session == _session);
+        while (unlock && generation == _generation);
     }
 
     /// <summary>Stops the replay and empties the canvas.</summary>
@@ -143,14 +143,14 @@ public sealed class XRedraw : XBehaviour
 
     private void Interrupt()
     {
-        _session++;
+        _generation++;
         XPaintBucket.Instance.Abandon(display);
         draw.DrawEnd();
     }
 
-    private IEnumerator While(int session, IEnumerator steps)
+    private IEnumerator While(int generation, IEnumerator steps)
     {
-        while (session == _session && steps.MoveNext())
+        while (generation == _generation && steps.MoveNext())
         {
             yield return null;
         }
