@@ -47,6 +47,10 @@ public sealed class DrawingBenchmark : IBenchmark
 
         report.Figure("starting and ending a stroke", Median(1000, Stroke) / copy, 10, "copies");
 
+        draw.ClearAll();
+        var opening = Enumerable.Range(0, 25).Select(_ => Time(Stroke));
+        report.Figure("the same, early in the next drawing", Report.Percentile(opening, 50) / copy, 10, "copies");
+
         // The record itself has to grow, by about a hundred bytes a stroke.
         var held = GC.GetTotalMemory(forceFullCollection: true);
         Repeat(5000, Stroke);

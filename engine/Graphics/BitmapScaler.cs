@@ -4,7 +4,7 @@ using SkiaSharp;
 
 namespace Tindaro.Engine;
 
-/// <summary>Bilinear scaling of any part of a bitmap, some twenty times as fast as Skia's general sampler.</summary>
+/// <summary>Bilinear scaling of any part of a bitmap, several times as fast as Skia's general sampler.</summary>
 /// <remarks>Each source row is stretched once, and each result row is then a vectorised mix of two stretched rows.</remarks>
 internal static class BitmapScaler
 {
@@ -27,10 +27,10 @@ internal static class BitmapScaler
         }
 
         var buffer = ArrayPool<uint>.Shared.Rent(part.Width * part.Height);
-        var isOpaque = Scale(source, area, part, buffer);
+        var alpha = Scale(source, area, part, buffer) ? SKAlphaType.Opaque : SKAlphaType.Premul;
         fixed (uint* pixels = buffer)
         {
-            var info = new SKImageInfo(part.Width, part.Height, SKColorType.Bgra8888, isOpaque ? SKAlphaType.Opaque : SKAlphaType.Premul);
+            var info = new SKImageInfo(part.Width, part.Height, SKColorType.Bgra8888, alpha);
             using var image = SKImage.FromPixels(info, (nint)pixels);
             canvas.DrawImage(image, part.Left, part.Top, SKSamplingOptions.Default, paint);
         }
@@ -38,6 +38,7 @@ internal static class BitmapScaler
         ArrayPool<uint>.Shared.Return(buffer);
     }
 
+    /// <summary>Writes one part of the scaled picture, and tells whether that part is opaque.</summary>
     private static bool Scale(Bitmap source, SKRectI area, SKRectI part, Span<uint> result)
     {
         var width = part.Width;

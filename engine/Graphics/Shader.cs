@@ -28,7 +28,7 @@ public abstract class Shader
     }
 
     /// <summary>Renders one pass. It need touch only the pixels that it can change.</summary>
-    /// <remarks>The whole target counts as changed, unless the pass says what did with <see cref="Bitmap.Apply(PixelArea)"/>.</remarks>
+    /// <remarks>All of the target counts as changed, unless the pass calls <see cref="Bitmap.Apply(PixelArea)"/>.</remarks>
     protected internal abstract void Run(Material material, Bitmap? source, Bitmap target);
 
     private sealed class CopyShader : Shader

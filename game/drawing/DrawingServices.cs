@@ -3,7 +3,7 @@ namespace Tindaro.Game;
 /// <summary>What an application needs before anything can be drawn or replayed.</summary>
 public static class DrawingServices
 {
-    /// <summary>The object that carries the pointer, the paint bucket and the replay canvas; it is ready after its first frame.</summary>
+    /// <summary>The object with the pointer, the paint bucket and the replay canvas, ready after its first frame.</summary>
     public static SceneObject Build()
     {
         var services = new SceneObject(nameof(DrawingServices)) { KeptAcrossScenes = true };

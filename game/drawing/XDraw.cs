@@ -20,6 +20,7 @@ public sealed class XDraw
     private readonly Material rectangleMaterial = new(ShaderNames.Rectangle);
     private readonly Material lineMaterial = new(ShaderNames.Line);
     private readonly List<Bitmap> pannelHistory = [];
+    private readonly Stack<Bitmap> _spareSnapshots = [];
     private readonly Draw drawHistory = new();
     private readonly Bitmap display_copy;
     private readonly Bitmap display;
@@ -79,10 +80,10 @@ public sealed class XDraw
     public void OnPenDrawDown(EDrawType mode)
     {
         Settle();
-        var start = XCSExtension.Path2Params(GetCoordinate());
-        DrawStart(XCSExtension.Params2Path(start));
+        var start = GetCoordinate().Path2Params();
+        DrawStart(start.Params2Path());
         RecordPannelHistory();
-        _gesture = new DrawItem { DrawType = mode, Color = XCSExtension.Color2Int(m_color), BrushSize = brushSize, Params = { start } };
+        _gesture = new DrawItem { DrawType = mode, Color = m_color.Color2Int(), BrushSize = brushSize, Params = { start } };
         drawHistory.Datas.Add(_gesture);
     }
 
@@ -94,7 +95,7 @@ public sealed class XDraw
         }
 
         var coord = GetCoordinate();
-        _gesture.Params.Add(XCSExtension.Path2Params(coord));
+        _gesture.Params.Add(coord.Path2Params());
         if (isUseCutMull)
         {
             PenDrawCutMull(coord);
@@ -134,10 +135,10 @@ public sealed class XDraw
 
         var coord = GetCoordinate();
         brush = new Vector4(coord, 0, 0);
-        var seed = XCSExtension.Path2Params(coord);
-        drawHistory.Datas.Add(new DrawItem { DrawType = EDrawType.PaintBucket, Color = XCSExtension.Color2Int(m_color), Params = { seed } });
+        var seed = coord.Path2Params();
+        drawHistory.Datas.Add(new DrawItem { DrawType = EDrawType.PaintBucket, Color = m_color.Color2Int(), Params = { seed } });
         RecordPannelHistory();
-        FillColor(XCSExtension.Params2Path(seed));
+        FillColor(seed.Params2Path());
     }
 
     /// <summary>Undoes the newest step that has not been undone yet.</summary>
@@ -152,8 +153,7 @@ public sealed class XDraw
         DropWorkInProgress();
         display.CopyFrom(pannelHistory[^1]);
         RefreshCopy();
-        pannelHistory[^1].Dispose();
-        pannelHistory.RemoveAt(pannelHistory.Count - 1);
+        DropSnapshot(pannelHistory.Count - 1);
         if (isHistory)
         {
             drawHistory.Datas.Add(new DrawItem { DrawType = EDrawType.Cancel });
@@ -181,7 +181,7 @@ public sealed class XDraw
     {
         DropWorkInProgress();
         drawHistory.Datas.Clear();
-        pannelHistory.ForEach(static snapshot => snapshot.Dispose());
+        pannelHistory.ForEach(_spareSnapshots.Push);
         pannelHistory.Clear();
     }
 
@@ -200,16 +200,15 @@ public sealed class XDraw
     public void RecordPannelHistory()
     {
         Settle();
-        if (pannelHistory.Count < MostSnapshots)
+        if (pannelHistory.Count == MostSnapshots)
         {
-            pannelHistory.Add(display.Clone());
-            return;
+            DropSnapshot(0);
         }
 
-        var oldest = pannelHistory[0];
-        pannelHistory.RemoveAt(0);
-        oldest.CopyFrom(display);
-        pannelHistory.Add(oldest);
+        // Fresh memory of this size costs up to a hundred times as much as the copy itself.
+        var snapshot = _spareSnapshots.TryPop(out var spare) ? spare : new Bitmap(display.Width, display.Height);
+        snapshot.CopyFrom(display);
+        pannelHistory.Add(snapshot);
     }
 
     /// <summary>Continues the stroke straight to the point.</summary>
@@ -292,7 +291,7 @@ public sealed class XDraw
             _gesture.Params.Add(0);
         }
 
-        _gesture.Params[1] = XCSExtension.Path2Params(coord);
+        _gesture.Params[1] = coord.Path2Params();
         return true;
     }
 
@@ -302,7 +301,7 @@ public sealed class XDraw
         XPaintBucket.Instance?.Finish(display);
         if (_gesture is not null)
         {
-            ApplyStroke(XCSExtension.Int2Color(_gesture.Color));
+            ApplyStroke(_gesture.Color.Int2Color());
         }
     }
 
@@ -310,6 +309,12 @@ public sealed class XDraw
     {
         XPaintBucket.Instance?.Abandon(display);
         _gesture = null;
+    }
+
+    private void DropSnapshot(int index)
+    {
+        _spareSnapshots.Push(pannelHistory[index]);
+        pannelHistory.RemoveAt(index);
     }
 
     private void ApplyStroke(Color color)

@@ -20,7 +20,8 @@ public sealed class XInputSystem : Component
     /// <summary>Where a finger is, or last was.</summary>
     public static Vector2 GetPosition(int i) => Slot(i)?.Position ?? Vector2.Zero;
 
-    public static Vector2 GetDeltaPosition() => PressedPenOrMouse?.Delta ?? (touchscreen.Value is [var only] ? only.Delta : Vector2.Zero);
+    public static Vector2 GetDeltaPosition() =>
+        PressedPenOrMouse?.Delta ?? (touchscreen.Value is [var only] ? only.Delta : Vector2.Zero);
 
     public static IReadOnlyList<Pointer>? GetTouchScreen() => touchscreen.Value;
 

@@ -110,7 +110,8 @@ public sealed class DrawingStage : Stage
     }
 
     private static Image CanvasImage(Vector2 size) =>
-        new SceneObject("canvas") { AnchorMin = Anchor.Center, AnchorMax = Anchor.Center, SizeDelta = size }.Add(new Image { Fit = ImageFit.Stretch });
+        new SceneObject("canvas") { AnchorMin = Anchor.Center, AnchorMax = Anchor.Center, SizeDelta = size }
+            .Add(new Image { Fit = ImageFit.Stretch });
 
     private void DragTo(Vector2 point, EDrawType tool)
     {

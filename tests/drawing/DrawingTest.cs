@@ -15,5 +15,6 @@ public abstract class DrawingTest : IDisposable
         GC.SuppressFinalize(this);
     }
 
-    protected int TimesLogged(string text) => Stage.Devices.LogLines.Count(line => line.Message.Contains(text, StringComparison.Ordinal));
+    protected int TimesLogged(string text) =>
+        Stage.Devices.LogLines.Count(line => line.Message.Contains(text, StringComparison.Ordinal));
 }

@@ -57,8 +57,8 @@ public class PaintBucketTests : DrawingTest
     {
         foreach (var x in new[] { 100, 101 })
         {
-            var picture = Stage.Replay(
-                [Step(Line, Ink, size, 0, 40, x, 40), Step(Line, Ink, size, x + size + gap, 40, 512, 40), Step(PaintBucket, Sky, 0, 50, 10)]);
+            DrawItem[] wall = [Step(Line, Ink, size, 0, 40, x, 40), Step(Line, Ink, size, x + size + gap, 40, 512, 40)];
+            var picture = Stage.Replay([.. wall, Step(PaintBucket, Sky, 0, 50, 10)]);
 
             AssertAt(picture, Sky, (511, 0));
             AssertAt(picture, leaks ? Sky : Color.White, (x + size / 2, 48), (400, 700));

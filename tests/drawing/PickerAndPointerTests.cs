@@ -56,7 +56,8 @@ public class PickerAndPointerTests : DrawingTest
 
         model.HSV = new Vector3(0.25f, 1, 0.25f);
         Stage.Do(model.OnRGBChanged.Invoke);
-        Assert.Equal((new Vector2(-150, 0), new Vector2(150, -200)), (bar.Children[0].LocalPosition, square.Children[0].LocalPosition));
+        Assert.Equal(new Vector2(-150, 0), bar.Children[0].LocalPosition);
+        Assert.Equal(new Vector2(150, -200), square.Children[0].LocalPosition);
         Assert.Equal(0, changes);
 
         Stage.TapAt(bar.Position);
@@ -79,6 +80,7 @@ public class PickerAndPointerTests : DrawingTest
             return field;
         }
 
-        return (Field(new XPaletteHPoint(), PaletteImages.HueBar(), 1000, 80), Field(new XPaletteSVPoint(), PaletteImages.Square(), 500, 400));
+        return (Field(new XPaletteHPoint(), PaletteImages.HueBar(), 1000, 80),
+            Field(new XPaletteSVPoint(), PaletteImages.Square(), 500, 400));
     }
 }

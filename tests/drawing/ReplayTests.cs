@@ -85,8 +85,10 @@ public class ReplayTests : DrawingTest
     {
         var replay = Stage.StartReplay([Step(Eraser, Ink, 5, 0, 50, 100, 50, 200, 50, 300, 50)], version);
 
-        Assert.Equal(showsCursor ? ["eraser"] : [], Cursor.Object.Children.Where(tool => tool.ActiveInHierarchy).Select(tool => tool.Name));
-        Assert.True(!showsCursor || Vector2.Distance(Stage.ReplayImage.Object.ScreenRect.Min + new Vector2(300, 50), Cursor.Object.Position) < 0.01);
+        var tools = Cursor.Object.Children.Where(tool => tool.ActiveInHierarchy);
+        Assert.Equal(
+            showsCursor ? [("eraser", Stage.ReplayImage.Object.ScreenRect.Min + new Vector2(300, 50))] : [],
+            tools.Select(tool => (tool.Name, Vector2.Round(tool.Position))));
         Stage.Finish(replay);
         Assert.False(Cursor.Object.Active);
         AssertAt(Stage.Redraw.GetTexture(), reachesLastPoint ? Ink : Color.White, (299, 50));

@@ -49,7 +49,8 @@ public class StrokeTests : DrawingTest
         var once = Stage.Canvas.Clone();
         Stage.Do(Stage.Live.ClearAll);
         int[] thereAndBack = [100, 103, 110, 110, 118, 125, 133, 140, 134, 128];
-        Stage.Paint(Step(Normal, Color.Black, 5, [.. thereAndBack.SelectMany(x => new[] { x, 100 })]), Step(Normal, Color.Black, 10, 300, 300));
+        Stage.Paint(Step(Normal, Color.Black, 5, [.. thereAndBack.SelectMany(x => new[] { x, 100 })]));
+        Stage.Paint(Step(Normal, Color.Black, 10, 300, 300));
 
         AssertSame(once, Stage.Canvas);
         Assert.Equal([255, 128, 0, 0, 0, 0, 128, 255], Enumerable.Range(96, 8).Select(y => (int)once[101, y].R));

@@ -13,7 +13,7 @@ public abstract class Graphic : Component
     /// <summary>Whether the pointer hits it rather than what lies below.</summary>
     public bool TakesPointer { get; set; }
 
-    /// <summary>Differs from its last value whenever the graphic would paint differently, apart from <see cref="TakeChange"/>.</summary>
+    /// <summary>Changes whenever the graphic would paint differently, apart from <see cref="TakeChange"/>.</summary>
     internal virtual int Revision => _changes;
 
     internal virtual bool IsInvisible => Color.A <= 0 || FillAmount <= 0;

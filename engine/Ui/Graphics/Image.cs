@@ -112,7 +112,8 @@ public class Image : Graphic
         if (_isScaledDirectly)
         {
             painter.Canvas.ResetMatrix();
-            BitmapScaler.Draw(_shaded!, painter.Canvas, SKRectI.Create((int)corner.X, (int)corner.Y, (int)pixels.X, (int)pixels.Y), paint);
+            var covered = SKRectI.Create((int)corner.X, (int)corner.Y, (int)pixels.X, (int)pixels.Y);
+            BitmapScaler.Draw(_shaded!, painter.Canvas, covered, paint);
             return;
         }
 

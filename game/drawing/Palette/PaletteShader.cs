@@ -4,7 +4,8 @@ namespace Tindaro.Game;
 /// <param name="hsvAt">The hue, saturation and value at a place given from 0 to 1 from the lower left.</param>
 internal sealed class PaletteShader(Func<Vector2, Vector3> hsvAt) : Shader
 {
-    public static Vector3 SaturationAndValue(Vector2 place) => new(Globals.GetFloat(XGameModel.PaletteHueValue), 1 - place.Y, 1 - place.X);
+    public static Vector3 SaturationAndValue(Vector2 place) =>
+        new(Globals.GetFloat(XGameModel.PaletteHueValue), 1 - place.Y, 1 - place.X);
 
     protected override void Run(Material material, Bitmap? source, Bitmap target)
     {

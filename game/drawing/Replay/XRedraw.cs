@@ -70,7 +70,7 @@ public sealed class XRedraw : XBehaviour
     public IEnumerator DrawItem(DrawItem item, int version)
     {
         var generation = _generation;
-        var color = XCSExtension.Int2Color(item.Color);
+        var color = item.Color.Int2Color();
         sync.SetColor(PassParameters.Color, color);
         draw.SetColor(color);
         draw.SetBrushSize(item.BrushSize);
@@ -164,10 +164,10 @@ public sealed class XRedraw : XBehaviour
             yield break;
         }
 
-        draw.DrawStart(XCSExtension.Params2Path(item.Params[0]));
+        draw.DrawStart(item.Params[0].Params2Path());
         for (var i = 1; i < item.Params.Count; i++)
         {
-            var point = XCSExtension.Params2Path(item.Params[i]);
+            var point = item.Params[i].Params2Path();
             if (version >= FirstVersionWithCursor)
             {
                 MoveCursor(point);
@@ -199,9 +199,9 @@ public sealed class XRedraw : XBehaviour
             return;
         }
 
-        var end = XCSExtension.Params2Path(item.Params[1]);
+        var end = item.Params[1].Params2Path();
         draw.RecordPannelHistory();
-        draw.DrawStart(XCSExtension.Params2Path(item.Params[0]));
+        draw.DrawStart(item.Params[0].Params2Path());
         draw.ShapeDraw(item.DrawType, end);
         MoveCursor(end);
         draw.DrawEnd();
@@ -221,7 +221,7 @@ public sealed class XRedraw : XBehaviour
             yield return null;
         }
 
-        var seed = XCSExtension.Params2Path(item.Params[0]);
+        var seed = item.Params[0].Params2Path();
         unlock = true;
         draw.FillColor(seed);
         MoveCursor(seed);
