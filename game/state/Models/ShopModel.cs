@@ -49,6 +49,14 @@ public sealed class ShopModel : XModel
 
     public bool IsUseing(string key) => currentUseDress.Values.Contains(key);
 
+    /// <summary>Shows the item, or none for "", as worn in a slot; telling the server is up to the caller.</summary>
+    public void Wear(int slot, string key)
+    {
+        currentUseDress[slot] = key;
+        XGame.SendEvent(GameEvents.UpdateUserInfo);
+        XGame.SendEvent(GameEvents.ChangeDress);
+    }
+
     /// <summary>Calls back at once with the row's template; a row without one shows nothing, and is not called back for.</summary>
     public void GetDressTemplate(ShopEntity row, Action<ShopEntity, Template> onComplete)
     {

@@ -29,6 +29,9 @@ public sealed class XUserModel : XModel, IUpdate
     /// <summary>The device's clock minus the server's, in seconds.</summary>
     public float TimeDiff { get; set; }
 
+    /// <summary>The time on the server's clock, in UTC.</summary>
+    public DateTime ServerNow => Clock.UtcNow.AddSeconds(-TimeDiff);
+
     /// <summary>The application's version; a blank value is ignored.</summary>
     public string Version { get; set => field = string.IsNullOrWhiteSpace(value) ? field : value; } = "0.1";
 

@@ -2,7 +2,8 @@ namespace Tindaro.Game;
 
 public static partial class Ui
 {
-    private const float AvatarArtSize = 192;
+    /// <summary>The size of the face that the frames are drawn around.</summary>
+    public const float AvatarArtSize = 192;
 
     /// <summary>One of the line drawings in "Icons/", in ink.</summary>
     public static SceneObject Icon(string name, float size = 56) =>

@@ -1,7 +1,7 @@
 namespace Tindaro.Game;
 
 /// <summary>Tells the server that a dress item has been taken off. Body: the item's key.</summary>
-public sealed class XCancelItemMsgCommand : XGameSvrMsgCommand<ReqCancelItem, RespCancelItem>
+public sealed class XCancelItemMsgCommand : XDressMsgCommand<ReqCancelItem, RespCancelItem>
 {
     protected override void OnRequest(ReqCancelItem req, XMessage? msg)
     {

@@ -1,7 +1,7 @@
 namespace Tindaro.Game;
 
 /// <summary>Tells the server that a dress item has been put on. Body: the item's key.</summary>
-public sealed class XUseItemMsgCommand : XGameSvrMsgCommand<ReqUseItem, RespUseItem>
+public sealed class XUseItemMsgCommand : XDressMsgCommand<ReqUseItem, RespUseItem>
 {
     protected override void OnRequest(ReqUseItem req, XMessage? msg)
     {

@@ -13,7 +13,8 @@ public sealed class XWatchAdGoldCommand : XGameSvrMsgCommand<ReqWatchAdGold, Res
     {
         base.OnResponse(req, resp);
         XGame.UserModel.Coin = resp.Gold;
-        XGame.ShopModel.ShopGolds.FirstOrDefault(offer => offer.Key == req.Key)?.Timestamp = (int)XUtil.GetTimestamp();
+        XGame.ShopModel.ShopGolds.FirstOrDefault(offer => offer.Key == req.Key)?.Timestamp =
+            (int)(XGame.UserModel.ServerNow - DateTime.UnixEpoch).TotalSeconds;
         XHintView.Push("shop_tips3", 2, needMask: false);
         XGame.SendEvent(GameEvents.UpdateCoin);
     }

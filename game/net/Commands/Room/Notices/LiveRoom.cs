@@ -3,7 +3,7 @@ namespace Tindaro.Game;
 /// <summary>What the live room's notices have in common.</summary>
 internal static class LiveRoom
 {
-    public static DateTime ServerNow => Clock.UtcNow.AddSeconds(-XGame.UserModel.TimeDiff);
+    public static DateTime ServerNow => XGame.UserModel.ServerNow;
 
     public static bool IsOwnTurn => XGame.RealtimeModel.CurrentDrawerId == XGame.UserModel.User.UserId;
 
