@@ -15,6 +15,7 @@ public static class GameEvents
     public const string GetMoreGames = nameof(GetMoreGames);
     public const string HideLoginBtn = nameof(HideLoginBtn);
     public const string HideTapTapRedImg = nameof(HideTapTapRedImg);
+    public const string LikeFailed = nameof(LikeFailed);
     public const string LoginExpired = nameof(LoginExpired);
     public const string LoginFailed = nameof(LoginFailed);
     public const string OnDanmuEditComplete = nameof(OnDanmuEditComplete);
@@ -39,6 +40,7 @@ public static class GameEvents
     public const string ReplayDraw = nameof(ReplayDraw);
     public const string ReplaySkip = nameof(ReplaySkip);
     public const string SearchComplete = nameof(SearchComplete);
+    public const string SendBarrageFailed = nameof(SendBarrageFailed);
     public const string ShowNextBarrage = nameof(ShowNextBarrage);
     public const string ShowNextPage = nameof(ShowNextPage);
     public const string ShowNoticeRedImg = nameof(ShowNoticeRedImg);

@@ -3,6 +3,32 @@ namespace Tindaro.Game;
 /// <summary>The looks of bullet comments.</summary>
 public static class BarrageTemplates
 {
+    /// <summary>The room that the strip's bar takes at the bottom of its screen.</summary>
+    public const float BarHeight = 160;
+
+    private const int LongestComment = 40;
+    private const float ControlHeight = 100;
+    private const float LaneFromTop = 340;
+
+    /// <summary>The lane and the bar, to lie over a whole screen; bind its <see cref="XBarrageContent"/>.</summary>
+    public static SceneObject Strip(EGameMode mode)
+    {
+        var strip = new XBarrageContent();
+        return Ui.Layers(
+            Ui.Layers().Bind(out strip.m_itemContent),
+            Ui.Layers().Size(0).Pin(Anchor.TopRight, 0, -LaneFromTop).Bind(out strip.m_startPoint),
+            Ui.Layers().Size(0).Pin(Anchor.TopLeft, 0, -LaneFromTop).Bind(out strip.m_endPoint),
+            Ui.Sample(Item).Bind(out strip.m_item),
+            Ui.Row(
+                Switch(strip, Theme.Of(mode)),
+                Input(strip).Flex(),
+                BarButton(Ui.Icon("share", 44), Ui.Caption("watch_share").Bind(out strip.m_shareTxt))
+                    .Named("shareBtn").OnClick(() => strip.OnShareClick((int)mode)),
+                Ui.Shape(Theme.Ink).High(Theme.Outline).Dock(Anchor.Top))
+                .Gap(20).Pad((Theme.Margin, 0)).High(BarHeight).Dock(Anchor.Bottom).With(new Box { Color = Theme.Card }))
+            .Fill().With(strip);
+    }
+
     /// <summary>A flying comment, anchored to its parent's centre by its tail; hand it to <see cref="Ui.Sample"/>.</summary>
     public static SceneObject Item()
     {
@@ -12,4 +38,21 @@ public static class BarrageTemplates
         pill.Pivot = Anchor.Right;
         return pill.Untouchable().With(item).Named("barrageItem");
     }
+
+    private static SceneObject Switch(XBarrageContent strip, Color color) => BarButton(
+        Ui.Layers(
+            Ui.Layers(Ui.Shape(color, Box.Round).Fill(7), Ui.Icon("chat", 44)).Bind(out strip.m_OnImg),
+            Ui.Icon("chat_off", 44).Colored(Theme.Muted).Bind(out strip.m_offImg)).Size(44),
+        Ui.Caption("barrage").Bind(out strip.m_barrageTxt)).OnClick(strip.OnBarrageClick);
+
+    private static SceneObject Input(XBarrageContent strip)
+    {
+        var field = Ui.Field("barrage_hint", LongestComment).High(ControlHeight).Colored(Theme.Paper).Bind(out strip.m_input);
+        field.Pivot = Anchor.Left;
+        field.Children[0].Fill(new Insets(Left: 36, Right: ControlHeight));
+        return field.With(Ui.Layers(Ui.Icon("send", 48)).Size(ControlHeight).Pin(Anchor.Right, -6).AsButton().OnClick(strip.SendInput));
+    }
+
+    private static SceneObject BarButton(SceneObject icon, SceneObject caption) =>
+        Ui.Stack(icon, caption.FontSize(28).Bold().Colored(Theme.Ink)).Gap(0).Size(112, ControlHeight + 8).AsCard(radius: 30, shadow: 8).AsButton();
 }

@@ -3,6 +3,12 @@ namespace Tindaro.Game;
 /// <summary>Likes a player in the current game or room. Body: their id.</summary>
 public sealed class XLikeCommand : XGameSvrMsgCommand<ReqLike, RespLike>
 {
+    public override void OnError(int code, string msg)
+    {
+        base.OnError(code, msg);
+        XGame.SendEvent(GameEvents.LikeFailed);
+    }
+
     protected override void OnRequest(ReqLike req, XMessage? msg)
     {
         XLog.Debug(nameof(XLikeCommand));

@@ -3,6 +3,12 @@ namespace Tindaro.Game;
 /// <summary>Adds a bullet comment to the current game. Body: its text.</summary>
 public sealed class XSendBarrageCommand : XGameSvrMsgCommand<ReqSendBarrage, RespSendBarrage>
 {
+    public override void OnError(int code, string msg)
+    {
+        base.OnError(code, msg);
+        XGame.SendEvent(GameEvents.SendBarrageFailed);
+    }
+
     protected override void OnRequest(ReqSendBarrage req, XMessage? msg)
     {
         req.Content = msg.Text();

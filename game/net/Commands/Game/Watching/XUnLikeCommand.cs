@@ -3,6 +3,12 @@ namespace Tindaro.Game;
 /// <summary>Takes a like back. Body: the player's id.</summary>
 public sealed class XUnLikeCommand : XGameSvrMsgCommand<ReqUnLike, RespUnLike>
 {
+    public override void OnError(int code, string msg)
+    {
+        base.OnError(code, msg);
+        XGame.SendEvent(GameEvents.LikeFailed);
+    }
+
     protected override void OnRequest(ReqUnLike req, XMessage? msg)
     {
         req.UserId = msg.Text();

@@ -1,0 +1,4 @@
+namespace Tindaro.Game;
+
+/// <summary>A marker without behaviour.</summary>
+public sealed class XStoryVie : Component;
