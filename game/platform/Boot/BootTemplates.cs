@@ -18,6 +18,7 @@ public static class BootTemplates
         return Ui.Paper(
             Ui.Stack(Logo(), Ui.Body("start_tagline").FontSize(48).Bold()).Gap(40).Dock(Anchor.Top, -190).Bind(out login.m_titleTxt),
             Mascot().Pin(Anchor.Center, 0, 20),
+            NoticeTemplates.NoticeButton().Pin(Anchor.TopRight, -Theme.Margin, -40),
             Ui.Caption("start_health").Lines(2).Dock(Anchor.Bottom).Bind(out login.m_helthTxt),
             Ui.PrimaryButton("start_login", "person").Wide(640).OnClick(() => login.OnLoginClick("")).Pin(Anchor.Bottom, 0, 228)
                 .Bind(out login.m_taptapBtn),

@@ -1,0 +1,45 @@
+namespace Tindaro.Game;
+
+/// <summary>The form for the topic of a DrawMaster drawing.</summary>
+public sealed class XCreateMasterView : XView
+{
+    public TextField input = null!;
+    public Button enterBtn = null!;
+    public Button cancelBtn = null!;
+    public Label limitText = null!;
+
+    public override void Init()
+    {
+        base.Init();
+        input.ValueChanged.Add(text => limitText.Text = TopicLimits.Counter(text, TopicLimits.Master));
+        enterBtn.Clicked.Add(Create);
+        cancelBtn.Clicked.Add(Cancel);
+    }
+
+    public override void OnEnter(XContext context)
+    {
+        base.OnEnter(context);
+        input.Text = "";
+        input.Focus();
+    }
+
+    private static void Cancel()
+    {
+        // Opened to play again, the form lies over a drawing that has been handed in.
+        if (XGame.UIManager.IsOpen(ViewNames.DrawView))
+        {
+            ScreenFlow.ShowOnly(ViewNames.StartView);
+        }
+        else
+        {
+            XGame.UIManager.Pop();
+        }
+    }
+
+    private void Create()
+    {
+        XGame.GameModel.Topic = input.Text;
+        XGame.GameModel.Mode = EGameMode.GmDrawMaster;
+        XGame.SendCommand<XCreateGameMsgCommand>(input.Text);
+    }
+}
