@@ -15,5 +15,7 @@ public sealed class OutsideSdks
 
     public IStoreAnalytics Analytics { get; set; } = new LocalAnalytics();
 
+    public IShareSheet ShareSheet { get; set; } = new LocalShareSheet();
+
     public IAdNetwork Ads { get; set; } = new LocalAdNetwork();
 }

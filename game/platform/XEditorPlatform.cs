@@ -8,6 +8,7 @@ public sealed class XEditorPlatform : IPlatform
     public Task Login()
     {
         XGame.SendCommand<XLoginByGuestMsgCommand>();
+        XPing.Attach();
         return Task.CompletedTask;
     }
 

@@ -6,6 +6,7 @@ public static class StandInTemplates
     public const string SplashName = "LocalSplash";
     public const string VideoName = "LocalVideo";
     public const string CloseVideoName = "CloseVideo";
+    public const string CloseShareName = "CloseShare";
     public const string FeedName = "LocalFeed";
     public const string RefusalName = "PlayRefused";
 
@@ -15,6 +16,15 @@ public static class StandInTemplates
         Ui.Row(Ui.Icon("shield", 88), Ui.Body("store_login_body").FontSize(36).Align(Anchor.Left).Flex())
             .Pad(Theme.WideGap).AsWell().Colored(Theme.Card),
         Ui.Evenly(Ui.Button("cancel").OnClick(onCancel), Ui.PrimaryButton("store_login_continue").OnClick(onContinue)));
+
+    public static SceneObject ShareSheet(string text, Action onClose) => Ui.Sheet(
+        Ui.Peek("mascot_cheer"),
+        Ui.Title("share_sheet_title"),
+        Ui.Row(Ui.Icon("link", 72), Ui.Body().Saying(text).FontSize(32).Align(Anchor.Left).Flex())
+            .Pad(Theme.WideGap).AsWell().Colored(Theme.Card),
+        Ui.Body("share_sheet_body"),
+        Ui.PrimaryButton("confirm").Named(CloseShareName).OnClick(onClose),
+        Ui.Caption("share_sheet_note"));
 
     public static SceneObject PlayRefused() => Ui.Page(
         Ui.Spacer(),

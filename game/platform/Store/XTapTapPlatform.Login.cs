@@ -221,6 +221,7 @@ public sealed partial class XTapTapPlatform
 
         // A dialog left under the lobby would make the next dialog close the lobby in its place.
         ScreenFlow.ShowOnly(ViewNames.StartView);
+        XPing.Attach();
     }
 
     private void OnLoginFailed()

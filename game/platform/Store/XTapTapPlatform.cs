@@ -4,10 +4,12 @@ namespace Tindaro.Game;
 public sealed partial class XTapTapPlatform : IPlatform
 {
     private const float ToastSeconds = 2;
+    private const string ShareSubject = "Tindaro";
 
     private readonly IStoreSdk _store = OutsideSdks.Current.Store;
     private readonly IAgeLimitKit _ageLimit = OutsideSdks.Current.AgeLimit;
     private readonly IPlayerFeed _feed = OutsideSdks.Current.Feed;
+    private readonly IShareSheet _shareSheet = OutsideSdks.Current.ShareSheet;
 
     private string m_gameId = "";
     private string m_clientToken = "";
@@ -35,9 +37,14 @@ public sealed partial class XTapTapPlatform : IPlatform
         Log.Info("ShareMessage" + body.Length);
         XGame.UIManager.Pop();
         XLog.Debug("taptap 分享");
+        ShareApp((string)body[0]!, (ShareType)body[1]!);
     }
 
     public void ShowToast(params object?[] ps) => Toast(ps);
 
     internal static void Toast(object?[] ps) => XHintView.PushContent(ps.FirstOrDefault() as string, ToastSeconds, needMask: true);
+
+    private void ShareApp(string gameId, ShareType type) => _shareSheet.Open(
+        new ShareContent(ShareSubject, GameLink.Write(gameId, type), Url: "", Files: []),
+        (result, target) => Log.Info($"Share result: {result}, selected app: {target}"));
 }

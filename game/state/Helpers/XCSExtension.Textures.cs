@@ -25,6 +25,9 @@ public static partial class XCSExtension
     /// <summary>The address of a built-in avatar, counted from 0.</summary>
     public static string LocalAvatar(int index) => $"{LocalPrefix}_{index}";
 
+    /// <summary>The resource that holds the picture of a built-in avatar.</summary>
+    public static string LocalAvatarPath(int index) => localTexture[index];
+
     /// <summary>Shows the picture at an address as soon as it is there; a failure leaves the image as it is.</summary>
     public static void SetTextureByUrlAsync(this Image image, string? url, bool isClear = true) =>
         SetTexture(image, url, isClear).Forget();

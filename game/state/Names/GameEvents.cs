@@ -19,6 +19,7 @@ public static class GameEvents
     public const string LoginExpired = nameof(LoginExpired);
     public const string LoginFailed = nameof(LoginFailed);
     public const string OnDanmuEditComplete = nameof(OnDanmuEditComplete);
+    public const string OnNameEditComplete = nameof(OnNameEditComplete);
     public const string OnSelectIcon = nameof(OnSelectIcon);
     public const string OnWebsocketOpen = nameof(OnWebsocketOpen);
     public const string OpenClub = nameof(OpenClub);

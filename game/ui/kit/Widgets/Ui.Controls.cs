@@ -30,8 +30,11 @@ public static partial class Ui
         mark.SetParent(tabs[0]);
         mark.SiblingIndex = 0;
         tabs[0].GetInChildren<Label>()!.Color = Color.Black;
-        return Evenly(tabs).Gap(0).High(96).With(new Box { Color = Theme.Ink, Radius = Box.Round });
+        return Evenly(tabs).AsTabBar();
     }
+
+    /// <summary>Gives a row of tabs its dark bar.</summary>
+    public static SceneObject AsTabBar(this SceneObject row) => row.Gap(0).High(96).With(new Box { Color = Theme.Ink, Radius = Box.Round });
 
     public static SceneObject Tab(string key) => Layers(Text(key, 38).Bold().Lines(1).Colored(Color.White)).High(96).AsButton();
 

@@ -34,6 +34,7 @@ public sealed class XStartView : XView
     private SceneObject? realTimePannel;
     private SceneObject? m_persionPanel;
     private SceneObject? masterPanel;
+    private XPlayerCenterPannel? m_playerCenter;
     private float m_realTime;
     private int index;
     private Routine? _carousel;
@@ -127,7 +128,9 @@ public sealed class XStartView : XView
         bottomBar.Select(myCenterBtn);
         XGame.GameModel.IsOpenPersionCenter = true;
         masterBtn.TargetGraphic.Color = XGame.GameModel.Blue3;
-        Open(ref m_persionPanel, MyCenterPanelPath, OtherParent);
+        m_playerCenter = Open(ref m_persionPanel, MyCenterPanelPath, OtherParent).Require<XPlayerCenterPannel>();
+        m_playerCenter.UpdateUI();
+        m_playerCenter.PageButtons.ElementAtOrDefault(page)?.Press();
     }
 
     public void OpenNoticePanel()

@@ -5,12 +5,7 @@ public sealed class XInviteBtn : XBehaviour
 {
     public Label InviteNumberText = null!;
 
-    public override void OnEvent(string eventName, XEventParams args)
-    {
-        var total = XGame.UserModel.InviteDict.Values.Sum(games => games.Count) + XGame.UserModel.InviteRoomList.Count;
-        Object.Children[0].Active = total != 0;
-        InviteNumberText.Text = $"{total}";
-    }
+    public override void OnEvent(string eventName, XEventParams args) => ShowTotal();
 
     protected override void OnFirstFrame()
     {
@@ -20,7 +15,20 @@ public sealed class XInviteBtn : XBehaviour
         Object.Require<Button>().Clicked.Add(() => XGame.UIManager.Push(ViewNames.InvitedView));
     }
 
-    protected override void OnEnable() => XGame.RegisterEvent(GameEvents.UpdateInvite, this);
+    protected override void OnEnable()
+    {
+        XGame.RegisterEvent(GameEvents.UpdateInvite, this);
+
+        // An accepted invitation is deleted after its game has replaced the lobby.
+        ShowTotal();
+    }
 
     protected override void OnDisable() => XGame.RemoveEvent(GameEvents.UpdateInvite, this);
+
+    private void ShowTotal()
+    {
+        var total = XGame.UserModel.InviteDict.Values.Sum(games => games.Count) + XGame.UserModel.InviteRoomList.Count;
+        Object.Children[0].Active = total != 0;
+        InviteNumberText.Text = $"{total}";
+    }
 }

@@ -1,0 +1,42 @@
+namespace Tindaro.Game;
+
+/// <summary>The followed players, to be invited into the current game or room.</summary>
+public sealed class XInviteListView : XView
+{
+    public Button CloseBtn = null!;
+    public XScrollView scroll = null!;
+    public Button ShareBtn = null!;
+
+    private int type;
+
+    public override void Init()
+    {
+        base.Init();
+        CloseBtn.Clicked.Add(XGame.UIManager.Pop);
+    }
+
+    public override void OnEnter(XContext context)
+    {
+        base.OnEnter(context);
+        type = context.Bundle.GetInt(BundleKeys.Type);
+        var share = context.Bundle.GetCalllback(BundleKeys.ShareUrl);
+        ShareBtn.Clicked.Clear();
+        ShareBtn.Clicked.Add(() => share?.Invoke());
+        ShareBtn.Object.Active = type != (int)EGameMode.GmRealtime;
+        XGame.RegisterEvent(GameEvents.UpdateFollow, this);
+        XGame.UserModel.FollowList.Clear();
+
+        // Neither the last visit's rows nor "nobody here" is known to be true until the answer comes.
+        scroll.Init(0);
+        scroll.NoRecord?.Active = false;
+        XGame.SendCommand<XFollowListMsgCommand>(0);
+    }
+
+    public override void OnExit(XContext context)
+    {
+        XGame.RemoveEvent(GameEvents.UpdateFollow, this);
+        base.OnExit(context);
+    }
+
+    public override void OnEvent(string eventName, XEventParams args) => scroll.Init(XGame.UserModel.FollowList.Count, showNext: true);
+}
