@@ -18,7 +18,6 @@ public static class ConsentTemplates
             Ui.PrimaryButton("privacy_accept").OnClick(page.OnOkClick),
             Ui.Button("privacy_decline").OnClick(page.OnCloseClick)).With(page),
             Ui.Sheet(
-                Ui.Peek("mascot_oops"),
                 Ui.Title("warm_tip"),
                 Ui.Body("privacy_decline_hint"),
                 Ui.Evenly(Ui.Button("exit_game").OnClick(page.ExitGame), Ui.PrimaryButton("privacy_read_again").OnClick(page.OnCloseHint)))
