@@ -42,7 +42,7 @@ public sealed class GameDriver : Stage
     {
         var game = Launch(server, options, prepare);
         game.ReachStartScreen();
-        if (game.TopScreen != ViewNames.StartView)
+        if (game.ShowsKey("start_login"))
         {
             game.LogIn();
         }
