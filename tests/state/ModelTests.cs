@@ -49,7 +49,8 @@ public sealed class ModelTests
         using var stage = new StateStage();
         var (large, small) = (Ui.Avatar(200).Pin(Anchor.Top), Ui.Avatar(100).Pin(Anchor.BottomLeft));
         var crowned = new UserInfo { UseItems = { [1] = "frame_crown" } };
-        void Dress(SceneObject avatar, UserInfo user) => stage.Do(() => XGame.ShopModel.DressUpIcon(user, avatar.GetInChildren<Image>()!, 1));
+        void Dress(SceneObject avatar, UserInfo user) =>
+            stage.Do(() => XGame.ShopModel.DressUpIcon(user, avatar.GetInChildren<Image>()!, 1));
         stage.Show(large, small);
 
         Dress(large, crowned);
@@ -86,7 +87,8 @@ public sealed class ModelTests
 
             XNetMaskView.Push();
             var draw = new Draw { Version = 2, Datas = { new DrawItem(), new DrawItem() } };
-            Helper.PlayRealtimeGame(7, [Member("me"), Member("other", isLike: true), Member("rude", isBlock: true)], draw, 60, drawer);
+            Helper.PlayRealtimeGame(
+                7, [Member("me"), Member("other", isLike: true), Member("rude", isBlock: true)], draw, 60, drawer);
 
             var (room, game) = (XGame.RealtimeModel, XGame.GameModel);
             Assert.Equal((screen, false), (XGame.UIManager.GetTopView(), XNetMaskView.IsOpen()));

@@ -29,7 +29,8 @@ public sealed partial class TextTests : IDisposable
         Assert.Empty(keys.Except(_stage.Get(() => TextSources.All.Keys)));
     }
 
-    private static string GameFolder([CallerFilePath] string thisFile = "") => Path.Combine(Path.GetDirectoryName(thisFile)!, "../../game");
+    private static string GameFolder([CallerFilePath] string thisFile = "") =>
+        Path.Combine(Path.GetDirectoryName(thisFile)!, "../../game");
 
     private static IEnumerable<string> PlaceholdersOf(string text) =>
         Placeholder().Matches(text).Select(match => match.Groups[1].Value).Distinct().Order();
@@ -38,7 +39,8 @@ public sealed partial class TextTests : IDisposable
     private static partial Regex Placeholder();
 
     [GeneratedRegex("""
-        (Texts\.Get|XHintView\.Push|ShowTip|Ui\.(Headline|Title|Heading|Body|Caption|\w*(?<!Icon)Button|Link|Tab|Field|TextArea|Empty))
+        (Texts\.Get|XHintView\.Push|ShowTip
+            |Ui\.(Headline|Title|Heading|Body|Caption|\w*(?<!Icon)Button|Link|Tab|Field|TextArea|Empty))
             \(\s*"(?<key>\w+)"\s*[,)]
         | XPopUpView\.Push\((\s*"(?<key>\w+)",)+
         """, RegexOptions.IgnorePatternWhitespace)]

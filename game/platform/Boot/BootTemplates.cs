@@ -22,8 +22,8 @@ public static class BootTemplates
             Ui.Caption("start_health").Lines(2).Dock(Anchor.Bottom).Bind(out login.m_helthTxt),
             Ui.PrimaryButton("start_login", "person").Wide(640).OnClick(() => login.OnLoginClick("")).Pin(Anchor.Bottom, 0, 228)
                 .Bind(out login.m_taptapBtn),
-            Ui.ProgressBar().Wide(640).Pin(Anchor.Bottom).With(Ui.Caption().FontSize(28).Bold().Colored(Theme.Ink).Bind(out progress.m_sliderTxt))
-                .With(progress))
+            Ui.ProgressBar().Wide(640).Pin(Anchor.Bottom).With(progress)
+                .With(Ui.Caption().FontSize(28).Bold().Colored(Theme.Ink).Bind(out progress.m_sliderTxt)))
             .With(login).Named("StartScreen");
     }
 

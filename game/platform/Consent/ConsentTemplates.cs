@@ -20,7 +20,9 @@ public static class ConsentTemplates
             Ui.Sheet(
                 Ui.Title("warm_tip"),
                 Ui.Body("privacy_decline_hint"),
-                Ui.Evenly(Ui.Button("exit_game").OnClick(page.ExitGame), Ui.PrimaryButton("privacy_read_again").OnClick(page.OnCloseHint)))
+                Ui.Evenly(
+                    Ui.Button("exit_game").OnClick(page.ExitGame),
+                    Ui.PrimaryButton("privacy_read_again").OnClick(page.OnCloseHint)))
                 .Bind(out page.hintObj).Hidden());
     }
 

@@ -38,8 +38,10 @@ public static class StandInTemplates
     public static SceneObject Feed(Action onClose) => Ui.Page(
         Ui.TopBar(Ui.BackButton().OnClick(onClose), Ui.Title("feed_title")),
         Ui.Spacer(),
-        Ui.Card(Ui.Sprite("mascot_think").High(440), Ui.Title("feed_empty").FontSize(52), Ui.Body("feed_local_note").Colored(Theme.Muted))
-            .Pad((48, 72)),
+        Ui.Card(
+            Ui.Sprite("mascot_think").High(440),
+            Ui.Title("feed_empty").FontSize(52),
+            Ui.Body("feed_local_note").Colored(Theme.Muted)).Pad((48, 72)),
         Ui.Spacer().Flex(1.4f)).Named(FeedName);
 
     public static SceneObject Splash(Action onSkip) => Ui.Layers(

@@ -32,15 +32,16 @@ public sealed class XTapTapAnalytics : IAnalytics
 
     public void SetUserId(string userId) => _service.SetUser(userId);
 
-    public void SetUserProperty(string propertyName, string propertyValue) =>
-        _service.RegisterStaticProperties(JsonSerializer.Serialize(new Dictionary<string, string> { [propertyName] = propertyValue }));
+    public void SetUserProperty(string propertyName, string propertyValue) => _service.RegisterStaticProperties(
+        JsonSerializer.Serialize(new Dictionary<string, string> { [propertyName] = propertyValue }));
 
     public void LogResource(string currency, float amount, string itemType, string itemId)
     {
     }
 
     public void OnPayRequest(
-        string orderId, string productId, double currencyAmount, string currencyType, double virtualCurrencyAmount, string paymentType)
+        string orderId, string productId, double currencyAmount, string currencyType,
+        double virtualCurrencyAmount, string paymentType)
     {
         var order = new Dictionary<string, object?>
         {

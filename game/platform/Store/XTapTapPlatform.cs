@@ -19,7 +19,8 @@ public sealed partial class XTapTapPlatform : IPlatform
     {
         XLog.Debug("初始化taptap login");
         (m_gameId, m_clientToken, m_url) = (ids[0], ids[1], ids[2]);
-        var analytics = new StoreAnalyticsOptions(Enabled: true, XGame.ConfigModel.Channel, GetVersion(), CollectsAdvertiserId: true);
+        var analytics = new StoreAnalyticsOptions(
+            Enabled: true, XGame.ConfigModel.Channel, GetVersion(), CollectsAdvertiserId: true);
         _store.Start(new StoreOptions(m_gameId, m_clientToken, m_url, IsChina: true, analytics));
         _ageLimit.Init(m_gameId, showSwitchAccount: false, OnAgeLimitResult);
         _store.StartLogin(m_gameId, isChina: true, roundCorners: true);

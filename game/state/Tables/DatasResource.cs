@@ -6,7 +6,7 @@ using Table;
 
 namespace Tindaro.Game;
 
-/// <summary>The resource "datas": one JSON object of base64 tables, made from the readable sources so that it never goes stale.</summary>
+/// <summary>The resource "datas": a JSON object of base64 tables, made from their sources so that it never goes stale.</summary>
 public static class DatasResource
 {
     public const string Path = "datas";

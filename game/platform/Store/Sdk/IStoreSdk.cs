@@ -23,7 +23,8 @@ public interface IStoreSdk
 }
 
 /// <summary>What the store's SDK is started with.</summary>
-public sealed record StoreOptions(string ClientId, string ClientToken, string ServerUrl, bool IsChina, StoreAnalyticsOptions Analytics)
+public sealed record StoreOptions(
+    string ClientId, string ClientToken, string ServerUrl, bool IsChina, StoreAnalyticsOptions Analytics)
 {
     public override string ToString() => nameof(StoreOptions);
 }
