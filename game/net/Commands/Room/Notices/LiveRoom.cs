@@ -1,9 +1,16 @@
 namespace Tindaro.Game;
 
-/// <summary>What the live room's notices have in common.</summary>
+/// <summary>What the live room's notices and screens have in common.</summary>
 internal static class LiveRoom
 {
+    public const int MembersToPlay = 2;
+
+    /// <summary>Stands between the name and the word in a chat line that is a guess.</summary>
+    public const char GuessSeparator = '：';
+
     public static DateTime ServerNow => XGame.UserModel.ServerNow;
+
+    public static bool HasDrawer => !string.IsNullOrWhiteSpace(XGame.RealtimeModel.CurrentDrawerId);
 
     public static bool IsOwnTurn => XGame.RealtimeModel.CurrentDrawerId == XGame.UserModel.User.UserId;
 

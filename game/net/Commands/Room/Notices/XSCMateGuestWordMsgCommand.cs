@@ -12,6 +12,6 @@ public sealed class XSCMateGuestWordMsgCommand : S2CMsgCommand<SCMateGuestWord>
             XGame.SendEvent(GameEvents.RealtimeDanmu, resp.Word, resp.UserId);
         }
 
-        LiveRoom.Say(Texts.Get("realtime_hint7", $"{LiveRoom.NameOf(resp.UserId)}：{resp.Word}"));
+        LiveRoom.Say(Texts.Get("realtime_hint7", $"{LiveRoom.NameOf(resp.UserId)}{LiveRoom.GuessSeparator}{resp.Word}"));
     }
 }

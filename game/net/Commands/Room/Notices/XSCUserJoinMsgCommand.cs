@@ -10,6 +10,12 @@ public sealed class XSCUserJoinMsgCommand : S2CMsgCommand<SCUserJoin>
         if (resp.User is { User: not null } member)
         {
             Helper.Seat(member);
+
+            // The newcomer's arrival starts the break before the first turn, and no other notice tells of that.
+            if (!LiveRoom.HasDrawer && XGame.RealtimeModel.RoommateList.Count == LiveRoom.MembersToPlay)
+            {
+                XGame.RealtimeModel.GameStartTime = LiveRoom.ServerNow;
+            }
         }
 
         XGame.SendEvent(GameEvents.UpdateUserInfo);
