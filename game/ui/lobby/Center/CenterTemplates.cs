@@ -9,7 +9,7 @@ public static class CenterTemplates
     public static SceneObject Center()
     {
         var center = new XPlayerCenterPannel();
-        SceneObject[] pages = [Interaction(), Collections(center), Ui.Layers(), Ui.Layers()];
+        SceneObject[] pages = [Interaction(), Collections(center), InventoryTemplates.DressPage(), InventoryTemplates.WordCardPage()];
         SceneObject[] buttons =
         [
             PageButton("people", "center_interaction").Bind(out center.interactionBtn),

@@ -1,0 +1,139 @@
+using Msg;
+
+namespace Tindaro.Tests;
+
+public sealed class PersonalCenterTests : SocialTest
+{
+    [Theory]
+    [InlineData(100)]
+    [InlineData(130)]
+    public void TheFollowListPagesByHundredsToItsEnd(int count)
+    {
+        Tap("myCenterBtn");
+        Assert.True(Game.ShowsKey("center_no_follows"));
+        Game.SavePicture("center-follows-empty");
+        for (var i = 0; i < count; i++)
+        {
+            Follow(Server.NewPlayer(i % 50 == 28 ? LongestName : $"画友{i}"));
+        }
+
+        Tap("normalBtn", "myCenterBtn");
+        Game.SavePicture("center-follows");
+        Assert.Equal(100, XGame.UserModel.FollowList.Count);
+        ScrollToEnd(3);
+
+        var follows = XGame.UserModel.FollowList;
+        Assert.Equal((count, count), (follows.Count, follows.DistinctBy(user => user.UserId).Count()));
+        var last = Game.FindAll<XFollowItem>().Single(row => row.NameText.Text == follows[^1].Name);
+        var dropped = follows[^1].UserId;
+        Game.Tap(last.CancelBtn.Object);
+        Game.UntilIdle();
+        Assert.Equal([false], Own().Post<RespCheckFollow>(new ReqCheckFollow { UserIds = { dropped } }).Status);
+        Assert.True(Game.Shows(follows[^1].Name));
+    }
+
+    [Fact]
+    public void ATabDoesNotShowWhatWasCachedBeforeThisVisit()
+    {
+        Follow(Server.NewPlayer("小蓝"));
+        Tap("myCenterBtn", "BlockBtn", "normalBtn");
+        Follow(Server.NewPlayer("小红"));
+        Tap("searchBtn");
+        Search("小红");
+        Tap("CloseBtn", "myCenterBtn", "FollowBtn");
+
+        Assert.Equal(["小红", "小蓝"], Game.FindAll<XFollowItem>().Select(row => row.NameText.Text).Order(StringComparer.Ordinal));
+    }
+
+    [Fact]
+    public void CollectionsListEachModePageToTheirEndAndOpenTheirGames()
+    {
+        Tap("myCenterBtn", "collectBtn");
+        Assert.True(Game.ShowsKey("center_no_collections"));
+        Game.SavePicture("center-collections-empty");
+        var artist = Server.NewPlayer("小蓝");
+        foreach (var (mode, count) in new[] { (EGameMode.GmNormal, 6), (EGameMode.GmStory, 2), (EGameMode.GmDrawMaster, 25) })
+        {
+            for (var i = 0; i < count; i++)
+            {
+                Own().Post(new ReqCollect { GameId = artist.StartGame(mode, $"习作{i}") });
+            }
+        }
+
+        Tap("m_storyTabBtn");
+        Assert.Equal(["习作1", "习作0"], Game.FindAll<OneGameRecord>().Select(row => row.nameText.Text));
+        Game.SavePicture("center-collections-story");
+        Tap("m_nomalTabBtn");
+        Assert.Equal(6, Game.FindAll<OneGameRecord>().Count);
+        Game.SavePicture("center-collections-normal");
+        Tap("m_masterTabBtn");
+        Game.SavePicture("center-collections-master");
+        ScrollToEnd(4);
+        Assert.Equal((25, 1), (XGame.UserModel.MasterCollectList.Count, XGame.UserModel.CurPage));
+
+        Game.Tap(Game.FindAll<MasterCollectItem>()[^1].Object);
+        Game.UntilScreen(ViewNames.MasterReplayView);
+        Game.Do(ScreenFlow.ShowLobby);
+        Settle(Game);
+        Assert.True(Game.Shows("习作24"));
+    }
+
+    [Fact]
+    public void TheLobbyCanOpenTheCentreAtAnyPage()
+    {
+        foreach (var (page, button) in new[] { (3, "wordCardBtn"), (2, "dressBtn"), (-1, "dressBtn"), (0, "interactionBtn") })
+        {
+            Game.Do(new GotoPersonalCenter { page = page }.Go);
+            Settle(Game);
+            Assert.Equal(Theme.Sun, Game.Find(button).Require<Box>().Color);
+            Game.SavePicture($"center-page{page}");
+        }
+    }
+
+    [Fact]
+    public void TheProfileChangesOnlyWhatThePlayerChanged()
+    {
+        Game.Do(() => XGame.UserModel.m_taptapAvatarUrl = Server.Address + "/no-such-avatar.png");
+        var avatar = XGame.UserModel.User.AvatarUrl;
+        var other = avatar == "local_0" ? 1 : 0;
+        Tap("myCenterBtn", "OnEditorBtnClick");
+        Game.Tap(Game.FindAll<XChangIconItem>()[other + 1].Object);
+        Game.Fill("m_input", "反悔了");
+        Tap("OnCloseClick", "OnEditorBtnClick");
+        Game.Tap("OnOkClick");
+        Assert.False(XNetMaskView.IsOpen());
+
+        Tap("OnEditorBtnClick");
+        Game.Fill("m_input", LongestName);
+        Tap("OnOkClick");
+        Assert.Equal((LongestName[..12], avatar), Profile());
+
+        Tap("OnEditorBtnClick");
+        Game.Tap(Game.FindAll<XChangIconItem>()[other + 1].Object);
+        Game.SavePicture("profile");
+        Tap("OnOkClick");
+        Assert.Equal((LongestName[..12], $"local_{other}"), Profile());
+
+        Tap("OnEditorBtnClick");
+        Game.Fill("m_input", "   ");
+        Tap("OnOkClick");
+        Assert.Equal((ViewNames.PopUpView, LongestName[..12]), (Game.TopScreen, Game.Find<XShowUser>().name.Text));
+
+        (string, string) Profile()
+        {
+            var seen = Server.NewPlayer().Post<RespSearchUser>(new ReqSearchUser { Name = LongestName[..12] }).Users.Single();
+            return (seen.Name, seen.AvatarUrl);
+        }
+    }
+
+    [Fact]
+    public void TheHeaderShowsHowManyLikesAreNew()
+    {
+        Tap("myCenterBtn");
+        foreach (var (likes, growth) in new[] { (5, ""), (8, "（+3）"), (8, "") })
+        {
+            Game.Do(() => XGame.UserModel.LikeCount = likes);
+            Assert.Equal(($"{likes}", growth), (Game.TextOf("likeNum"), Game.TextOf("plusLikeNum")));
+        }
+    }
+}

@@ -1,0 +1,103 @@
+using Kestrom;
+using Msg;
+
+namespace Tindaro.Tests;
+
+public sealed class PlayerMenuTests : SocialTest
+{
+    [Fact]
+    public void ASearchFindsPlayersWhoCanBeFollowedAndUnfollowed()
+    {
+        var friend = Server.NewPlayer("小蓝");
+        Server.NewPlayer("小蓝" + LongestName[2..]).Post(new ReqAddFollow { UserId = friend.UserId });
+        Tap("searchBtn");
+        Search("  ");
+        Assert.True(Game.ShowsKey("search_hint2"));
+        Game.SavePicture("search-fresh");
+
+        Search("查无此人");
+        Assert.True(Game.ShowsKey("search_hint3"));
+
+        Search("小蓝");
+        Assert.Equal(["1", "0"], Game.FindAll<XSearchItem>().Select(row => row.followNumText.Text));
+        Tap("operateBtn");
+        Game.SavePicture("search-menu");
+        Tap("followBtn");
+        Assert.Equal(friend.UserId, Assert.Single(Own().Post<RespFollowList>(new ReqFollowList()).Users).UserId);
+        Assert.False(Game.CanTap("followBtn"));
+
+        Tap("unfollowBtn");
+        Assert.Empty(Own().Post<RespFollowList>(new ReqFollowList()).Users);
+        Assert.True(Game.CanTap("followBtn"));
+    }
+
+    [Fact]
+    public void ScrolledSearchRowsShowTheCountsOfTheirOwnPlayer()
+    {
+        var players = Enumerable.Range(10, 18).Select(i => Server.NewPlayer($"同名{i}")).ToList();
+        Follow(players[^1]);
+        Tap("searchBtn");
+        Search("同名");
+        Game.SavePicture("search-full");
+        ScrollToEnd(1);
+
+        Assert.Equal("同名27", Assert.Single(Game.FindAll<XSearchItem>(), row => row.followNumText.Text == "1").nameText.Text);
+    }
+
+    [Fact]
+    public void AReportedPlayerIsOnTheBlacklistUntilUnblocked()
+    {
+        Server.NewPlayer("捣蛋鬼");
+        Tap("searchBtn");
+        Search("捣蛋鬼");
+        Tap("operateBtn", "reportBtn");
+        Game.Fill("input", "   ");
+        Game.Tap("enterBtn");
+        Assert.True(Game.ShowsKey("cant_none_reason"));
+        Settle(Game);
+
+        Tap("report_reason_abuse", "report_reason_scribble", "report_reason_advert", "report_reason_scribble");
+        Game.Fill("input", LongestName + LongestName + LongestName);
+        Game.SavePicture("report");
+        Tap("enterBtn");
+        Assert.Equal(ViewNames.IconSocialView, Game.TopScreen);
+
+        Tap("reportBtn");
+        Game.Tap("enterBtn");
+        Assert.True(Game.ShowsKey("cant_none_reason"));
+        Settle(Game);
+
+        Tap("cancelBtn", "bgBtn", "CloseBtn", "myCenterBtn", "BlockBtn");
+        Assert.Equal("捣蛋鬼", Game.Find<XBlockItem>().NameText.Text);
+        Game.SavePicture("center-blacklist");
+        Tap("CancelBtn");
+        Assert.True(Game.ShowsKey("center_no_blocked"));
+        Assert.Empty(Own().Post<RespBlackList>(new ReqBlackList()).Users);
+        Game.SavePicture("center-blacklist-empty");
+    }
+
+    [Fact]
+    public void TheMenuOpensTowardsTheMiddleStaysOnTheScreenAndHoldsTimeOnlyWhileOpen()
+    {
+        (Vector2 Point, float PivotX)[] anchors =
+            [(new(0, 0), 0), (new(1080, 1920), 1), (new(539, 900), 0), (new(540, 100), 1), (new(-300, 2500), 0), (new(1400, -50), 1)];
+        foreach (var (point, pivotX) in anchors)
+        {
+            Game.Do(() =>
+            {
+                var anchor = Ui.Layers().Size(100);
+                anchor.SetParent(Game.App.Root);
+                anchor.Position = point;
+                XGame.UIManager.Push(ViewNames.IconSocialView, XBundle.Create().SetValue(BundleKeys.RectTransform, anchor));
+            });
+            Tap("followBtn", "reportBtn");
+
+            var menu = Game.Find("menu");
+            Assert.Equal((ViewNames.IconSocialView, new Vector2(pivotX, 1), 0), (Game.TopScreen, menu.Pivot, Clock.TimeScale));
+            Assert.True(Screen.SafeArea.Contains(menu.ScreenRect.Min) && Screen.SafeArea.Contains(menu.ScreenRect.Max));
+
+            Game.Do(pivotX == 0 ? XGame.UIManager.Pop : ScreenFlow.ShowLobby);
+            Assert.Equal(1, Clock.TimeScale);
+        }
+    }
+}

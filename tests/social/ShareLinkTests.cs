@@ -1,0 +1,80 @@
+using Msg;
+
+namespace Tindaro.Tests;
+
+public sealed class ShareLinkTests : SocialTest
+{
+    [Fact]
+    public void AnotherWindowFollowsASharedLinkButTheSharersOwnDoesNot()
+    {
+        using var friend = GameDriver.InLobby(Server);
+        var gameId = Server.NewPlayer().StartGame(EGameMode.GmDrawMaster);
+        Game.Do(() => XGame.SendCommand<XScreenShotCommand>(gameId, ShareType.Watch));
+        Settle(Game);
+        var link = Game.Devices.ClipboardText;
+        Assert.True(Game.Shows(link));
+        Game.SavePicture("share-sheet");
+        Tap(StandInTemplates.CloseShareName);
+        Refocus(Game);
+        Refocus(Game);
+        Assert.Equal((ViewNames.StartView, link), (Game.TopScreen, Game.Devices.ClipboardText));
+
+        Paste(friend, link);
+        Assert.Equal((ViewNames.MasterReplayView, gameId, ""), (friend.TopScreen, XGame.GameModel.GameId, friend.Devices.ClipboardText));
+    }
+
+    [Fact]
+    public void ALinkCopiedBeforeTheLaunchIsFollowedAfterTheLogin()
+    {
+        var gameId = Server.NewPlayer().StartGame(EGameMode.GmDrawMaster);
+        using var late = GameDriver.Launch(Server);
+        late.Devices.ClipboardText = Link(gameId, "Watch");
+        late.ReachStartScreen();
+        late.LogIn();
+        late.UntilScreen(ViewNames.MasterReplayView);
+    }
+
+    [Fact]
+    public void TextsThatAreNoLinkAreLeftAlone()
+    {
+        Tap("searchBtn");
+        string[] texts =
+        [
+            "", "[a][Watch]", GameLink.Mark, GameLink.Mark + "[a]", GameLink.Mark + "[]\n[]", GameLink.Mark + new string('[', 480),
+            Link("a", "Watch").PadRight(GameLink.MaxLength + 1), new string(']', 2_000_000), "{0}{\0\ud800",
+        ];
+        foreach (var text in texts)
+        {
+            Paste(Game, text);
+            Assert.Equal((ViewNames.SearchView, text), (Game.TopScreen, Game.Devices.ClipboardText));
+        }
+    }
+
+    [Fact]
+    public void AHostileLinkEndsInTheLobby()
+    {
+        string[] links =
+        [
+            Link("nothing", "Watch"), Link("{0}{", "{1}}"), Link("../../x?' OR 1=1", "Play"), Link("\ud800\0", "99999999999999999999"),
+            Link(new string('长', 470), "Play, Watch"), Link(" ", " "), Link("a", "-1"),
+        ];
+        foreach (var link in links)
+        {
+            Paste(Game, link);
+            if (Game.TopScreen == ViewNames.PopUpView)
+            {
+                Tap("centerBtn");
+            }
+
+            Assert.Equal((ViewNames.StartView, ""), (Game.TopScreen, Game.Devices.ClipboardText));
+        }
+    }
+
+    private static string Link(string gameId, string type) => $"{GameLink.Mark}[{gameId}][{type}]";
+
+    private static void Paste(GameDriver game, string text)
+    {
+        game.Devices.ClipboardText = text;
+        Refocus(game);
+    }
+}
