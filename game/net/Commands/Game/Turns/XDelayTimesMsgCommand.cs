@@ -13,6 +13,7 @@ public sealed class XDelayTimesMsgCommand : XGameSvrMsgCommand<ReqDelayTimes, Re
     protected override void OnResponse(ReqDelayTimes req, RespDelayTimes resp)
     {
         base.OnResponse(req, resp);
+        ((XDrawView)XGame.UIManager.GetView(ViewNames.DrawView)).Delay();
         XGame.UIManager.Pop();
         XGame.UserModel.Coin = resp.Gold;
     }

@@ -1,0 +1,149 @@
+using System.Collections;
+
+namespace Tindaro.Game;
+
+/// <summary>The guessing turn of a Normal chain: the previous drawing is replayed, and the player names it against the clock.</summary>
+public sealed class XGuessView : XView
+{
+    private const float SkipFadeSeconds = 0.5f;
+
+    public Graphic countDownImg = null!;
+    public Label countDownText = null!;
+    public XPlayerInfo PlayerInfo = null!;
+    public Image pannel = null!;
+    public Button enterBtn = null!;
+    public TextField input = null!;
+    public Button skipBtn = null!;
+    public Button replayBtn = null!;
+
+    private float curTime;
+
+    private static XGameModel Game => XGame.GameModel;
+
+    private static RecordItem Drawing => Game.LastRecord ?? new RecordItem();
+
+    private AlphaGroup SkipFade => skipBtn.Object.Require<AlphaGroup>();
+
+    public override void Init()
+    {
+        base.Init();
+        RegisterEvent(GameEvents.WaitViewComplete);
+        RegisterEvent(GameEvents.CheckWordOK);
+        enterBtn.Clicked.Add(Submit);
+        skipBtn.Clicked.Add(Skip);
+        replayBtn.Clicked.Add(ReplayAgain);
+    }
+
+    public override void OnEnter(XContext context)
+    {
+        base.OnEnter(context);
+        ShowReplayCanvas();
+        PlayerInfo.UpdateUI(Drawing.User);
+        input.Text = "";
+        curTime = Game.GameTime;
+        Countdown.Show(countDownImg, countDownText, curTime, Game.GameTime);
+        XWaitView.Push("prepare_guess");
+        XRedraw.Instance.SetPenDress(Drawing.User.GetPenDress());
+        Tween.KillAll(SkipFade);
+        (SkipFade.Alpha, replayBtn.Object.Active, enterBtn.Interactable) = (0, false, true);
+    }
+
+    public override void OnExit(XContext context)
+    {
+        base.OnExit(context);
+        XRedraw.Instance.Clear();
+    }
+
+    public override void OnEvent(string eventName, XEventParams args)
+    {
+        if (!IsRunning)
+        {
+            return;
+        }
+
+        if (eventName == GameEvents.WaitViewComplete)
+        {
+            input.Focus();
+            StartRoutine(Replay());
+        }
+        else
+        {
+            Submission.Send(this, () => XGame.SendCommand<XPushWordCommand>(input.Text), OnSubmitAnswered);
+        }
+    }
+
+    private void ShowReplayCanvas()
+    {
+        // A finished picture that is still on its way must not land on top of the replay.
+        pannel.SetTextureByUrlAsync(null);
+        XRedraw.Instance.Init(pannel);
+    }
+
+    private IEnumerator Replay()
+    {
+        (skipBtn.Interactable, SkipFade.Alpha) = (true, 1);
+        yield return XRedraw.Instance.ReDraw(Drawing);
+        BeginGuessing();
+    }
+
+    private void Skip()
+    {
+        StopAllRoutines();
+        XRedraw.Instance.HideCursor();
+        pannel.SetTextureByUrlAsync(Drawing.PicUrl, isClear: false);
+        input.Focus();
+        BeginGuessing();
+    }
+
+    private void BeginGuessing()
+    {
+        skipBtn.Interactable = false;
+        SkipFade.TweenAlpha(0, SkipFadeSeconds);
+        replayBtn.Object.Active = true;
+        StartRoutine(CountDown());
+    }
+
+    private void ReplayAgain()
+    {
+        XRedraw.Instance.Clear();
+        ShowReplayCanvas();
+        XRedraw.Instance.StartRoutine(XRedraw.Instance.ReDraw(Drawing));
+        input.Focus();
+    }
+
+    private IEnumerator CountDown()
+    {
+        while (curTime > 0)
+        {
+            curTime = Math.Max(curTime - Clock.DeltaTime, 0);
+            Countdown.Show(countDownImg, countDownText, curTime, Game.GameTime);
+            yield return null;
+        }
+
+        XGame.SendCommand<XQuitGameCommand>(false);
+        TurnDialogs.ShowGuessTimedOut();
+    }
+
+    private void Submit()
+    {
+        StopAllRoutines();
+        XGame.SendCommand<XPlayAudioCommand>(AudioKind.Click);
+        if (string.IsNullOrWhiteSpace(input.Text) || input.Text.Contains('*'))
+        {
+            XHintView.Push("illegal_word", 1.5f);
+        }
+        else
+        {
+            XGame.SendCommand<XCheckWordMsgCommand>(input.Text);
+        }
+    }
+
+    private void OnSubmitAnswered(bool accepted)
+    {
+        enterBtn.Interactable = !accepted;
+        if (accepted)
+        {
+            TurnDialogs.ShowGuessDone();
+        }
+    }
+}

@@ -1,0 +1,124 @@
+namespace Tindaro.Game;
+
+/// <summary>The dialogs with which a turn ends: handed in, given up or out of time.</summary>
+internal static class TurnDialogs
+{
+    private const string LeaveTitle = "hint_title";
+    private const string LeaveContent = "back_lobby_will_giveup";
+
+    private static XGameModel Game => XGame.GameModel;
+
+    private static bool IsLastNormalTurn => Game.Round >= XGame.GlobalsTable.Mode1Player - 1;
+
+    public static void ShowDrawingDone()
+    {
+        const string Title = "draw_complete_title";
+        const string Content = "draw_complete_content";
+        switch (Game.Mode)
+        {
+            case EGameMode.GmDrawMaster:
+                ShowResult(
+                    "master_draw_complete_hint1",
+                    "master_draw_complete_hint2",
+                    ("goto_watch", Review),
+                    ("play_again", () => XGame.UIManager.PopAndPush(ViewNames.CreateMasterView)));
+                break;
+            case EGameMode.GmStory when (Game.Record?.Datas.Count ?? 0) < XGame.GlobalsTable.Mode2Player - 1:
+                ShowResult(Title, Content, ("Invite_friend", () => Invite(ShareType.Play)), ("play_again", JoinAgain));
+                break;
+            case EGameMode.GmStory:
+                ShowChainComplete();
+                break;
+            default:
+                ShowResult(Title, Content, (IsLastNormalTurn ? "share_happy" : "Invite_friend", InviteToNextTurn), ("play_again", JoinAgain));
+                break;
+        }
+    }
+
+    public static void ShowGuessDone()
+    {
+        if (IsLastNormalTurn)
+        {
+            ShowChainComplete();
+        }
+        else
+        {
+            ShowResult("guess_complete_title", "guess_complete_content", ("Invite_friend", InviteToNextTurn), ("play_again", JoinAgain));
+        }
+    }
+
+    public static void ShowGuessTimedOut() =>
+        XPopUpView.Push("warm_tip", "guess_timeout", ScreenFlow.ShowLobby, JoinAgain, "back_lobby", "play_again");
+
+    /// <summary>Asks before a master drawing, which holds up nobody, is left behind.</summary>
+    public static void AskToDiscard() => XPopUpView.Push(LeaveTitle, LeaveContent, ScreenFlow.ShowLobby, Close);
+
+    /// <summary>Asks before a turn in a chain or a live room is given up.</summary>
+    /// <param name="popCount">How many screens close before the server is told.</param>
+    public static void AskToQuit(int popCount = 0)
+    {
+        XGame.SendCommand<XPlayAudioCommand>(AudioKind.Click);
+        if (Game.Mode == EGameMode.GmRealtime)
+        {
+            XPopUpView.Push(LeaveTitle, "realtime_hint3", GiveUpLiveTurn, Close);
+        }
+        else if (Game.Round > 0)
+        {
+            XPopUpView.Push(LeaveTitle, LeaveContent, "will_not_match", Quit, _ => Close(), isOn: true);
+        }
+        else
+        {
+            XPopUpView.Push(LeaveTitle, LeaveContent, () => Quit(neverAgain: true), Close);
+        }
+
+        void Quit(bool neverAgain)
+        {
+            for (var i = 0; i < popCount; i++)
+            {
+                Close();
+            }
+
+            XGame.SendCommand<XQuitGameCommand>(neverAgain);
+            ScreenFlow.ShowLobby();
+        }
+    }
+
+    private static void ShowChainComplete() => ShowResult(
+        "share_over_title", "share_over_content", ("share_happy", () => Invite(ShareType.Watch)), ("goto_watch", (Action)Close + Review));
+
+    private static void ShowResult(string title, string content, (string Key, Action Act) left, (string Key, Action Act) right)
+    {
+        XPopUpView.Push(title, content, left.Act, right.Act, left.Key, right.Key);
+        XPopUpView.ShowCloseBtn(ScreenFlow.ShowLobby);
+    }
+
+    private static void InviteToNextTurn() => Invite(ShareType.Play, Game.Round + 1);
+
+    private static void Invite(params object[] link) => XGame.UIManager.Push(ViewNames.InviteListView, XBundle.Create()
+        .SetInt(BundleKeys.Type, (int)Game.Mode)
+        .SetCallback(BundleKeys.ShareUrl, () => XGame.SendCommand<XScreenShotCommand>([Game.GameId, .. link])));
+
+    private static void JoinAgain()
+    {
+        Close();
+        if (Game.Mode == EGameMode.GmStory)
+        {
+            XGame.SendCommand<XJoinStoryMsgCommand>();
+        }
+        else
+        {
+            XGame.SendCommand<XJoinMsgCommand>();
+        }
+    }
+
+    private static void Review() => XGame.SendCommand<XReviewCommand>(Game.GameId);
+
+    // The room's end-of-turn notice brings its screen back.
+    private static void GiveUpLiveTurn()
+    {
+        XGame.UIManager.PopAll();
+        XGame.SendCommand<XCSGiveUpDrawMsgCommand>();
+    }
+
+    private static void Close() => XGame.UIManager.Pop();
+}
