@@ -65,7 +65,7 @@ public static class DrawSheetTemplates
     private static SceneObject Gradient(Image colors, PaletteHandle field, string name)
     {
         const float Radius = 28;
-        colors.Radius = Radius - Theme.Outline;
+        (colors.Radius, colors.TakesPointer) = (Radius - Theme.Outline, true);
         var handle = TurnWidgets.Ring(64, 5, Theme.Ink).With(TurnWidgets.Ring(56, 9, Color.White));
         return Ui.Layers(Ui.Layers(handle).Fill(Theme.Outline).With(colors).With(field).Named(name)).AsCard(Radius, shadow: 0);
     }

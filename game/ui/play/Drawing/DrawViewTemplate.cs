@@ -41,7 +41,16 @@ public static class DrawViewTemplate
     private static SceneObject Easel(DrawCanvas canvas) => TurnWidgets.Easel(
         Theme.PageWidth - Theme.Gap - ToolSize,
         Ui.Picture().Set<Image>(image => image.TakesPointer = true).With(canvas.zoom).Bind(out canvas.pannel),
-        Ui.Layers(TurnWidgets.Ring(0, 3, Theme.Muted).Hidden().Bind(out canvas.cursorImg)).Bind(out canvas.tools.cursor));
+        Ui.Layers(TurnWidgets.Ring(0, 3, Theme.Muted).Hidden().Bind(out canvas.cursorImg)).Bind(out canvas.tools.cursor),
+        GuessLanes());
+
+    private static SceneObject GuessLanes()
+    {
+        var lanes = new XDrawViewDanmu();
+        return Ui.Layers(
+            Ui.Layers().Fill(new Insets(Top: 64, Bottom: 560)).With(lanes),
+            Ui.Sample(BarrageTemplates.Item).Bind(out lanes.example));
+    }
 
     private static SceneObject ToolColumn(DrawToolbox tools, DrawCanvas canvas) => Ui.Column(
         Tool("pencil").Bind(out tools.penBtn),

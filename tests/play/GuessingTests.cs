@@ -1,0 +1,77 @@
+namespace Tindaro.Tests;
+
+public sealed class GuessingTests : TurnTest
+{
+    public GuessingTests() => Game.JoinTurn(ChainAfter(1));
+
+    [Fact]
+    public void TheClockStartsWithTheSkipAndRunsOnThroughAReplay()
+    {
+        Game.Frames(10);
+        Game.SavePicture("guess-replaying");
+        Assert.Equal("120s", SecondsLeft);
+        Assert.False(Game.CanTap("replayBtn"));
+
+        var canvas = Game.Find<XGuessView>().pannel;
+        Game.Tap("skipBtn");
+        Game.Until(() => canvas.Texture != XRedraw.Instance.GetTexture());
+        Game.Seconds(2);
+        Game.Type("小猫");
+        Game.SavePicture("guess");
+        Assert.Equal(("117s", "小猫"), (SecondsLeft, Game.Find<TextField>().Text));
+
+        Game.Tap("replayBtn");
+        Game.Seconds(1);
+        Assert.Equal("116s", SecondsLeft);
+        Assert.Same(Game.Get(() => XRedraw.Instance.GetTexture()), canvas.Texture);
+    }
+
+    [Fact]
+    public void RunningOutOfTimeGivesUpATurnThatCanBeHadAgain()
+    {
+        var gameId = GameId;
+        RunOutTheClock(ViewNames.PopUpView);
+        Assert.True(Game.ShowsKey("guess_timeout"));
+
+        Game.TapKey("play_again");
+        Game.AwaitTurn();
+        Assert.Equal((ViewNames.GuessView, gameId, "120s"), (Game.TopScreen, GameId, SecondsLeft));
+    }
+
+    [Fact]
+    public void ARefusedGuessCanBeCorrected()
+    {
+        foreach (var unfit in new[] { "  ", "小*" })
+        {
+            Game.Guess(unfit);
+            Assert.True(Game.ShowsKey("illegal_word"));
+            Game.Until(() => Game.CanTap("input"));
+        }
+
+        Game.Guess("笨蛋");
+        Assert.True(Game.ShowsKey("illegal_word_hint"));
+        Game.TapKey("confirm");
+        Assert.Single(TurnsOf(GameId));
+
+        Game.Guess("小猫");
+        Assert.Equal("小猫", TurnsOf(GameId)[1].Word);
+        Game.TapKey("Invite_friend");
+        Game.UntilScreen(ViewNames.InviteListView);
+    }
+
+    [Fact]
+    public void AGuessThatCouldNotBeSentIsStillThereAndGoesTheSecondTime()
+    {
+        RefusedRequest = "pushword";
+        Game.Guess("小猫");
+        Assert.Equal(ViewNames.PopUpView, Game.TopScreen);
+        Assert.False(Game.ShowsKey("guess_complete_title"));
+        Game.TapKey("confirm");
+
+        RefusedRequest = null;
+        Game.TapKey("guess_submit");
+        Game.UntilIdle();
+        Assert.True(Game.ShowsKey("guess_complete_title"));
+        Assert.Equal("小猫", TurnsOf(GameId)[1].Word);
+    }
+}
