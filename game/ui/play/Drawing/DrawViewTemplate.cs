@@ -32,10 +32,12 @@ public static class DrawViewTemplate
 
     private static SceneObject Header(XDrawView view) => Ui.TopBar(
         TurnWidgets.BackButton().Bind(out view.backBtn),
-        Ui.Stack(
-            Ui.Row(Ui.Caption().FontSize(36).Bind(out view.titleText), Ui.Chip(Theme.Coral).Bind(out view.NumberText)),
-            Ui.Title().Lines(2).ShrinkTo(30).Bind(out view.questionText),
-            TurnWidgets.PreviousPlayer(out view.PlayerInfo, new XFollowBtn { DrawView = view }).Bind(out view.previousPlayer)).Gap(0),
+        Ui.Column(
+            Ui.Row(
+                TurnWidgets.PreviousPlayer(out view.PlayerInfo, new XFollowBtn { DrawView = view }).Bind(out view.previousPlayer),
+                Ui.Caption().FontSize(36).Bind(out view.titleText),
+                Ui.Caption().FontSize(36).Bind(out view.NumberText)).Align(Anchor.Center),
+            Ui.Title().FontSize(80).Lines(3).ShrinkTo(28).High(124).Bind(out view.questionText)).Gap(0).Align(Anchor.Center),
         Ui.Timer(out view.countDownImg, out view.countDownText).Bind(out view.timeContent));
 
     private static SceneObject Easel(DrawCanvas canvas) => TurnWidgets.Easel(

@@ -12,7 +12,9 @@ public static class GuessViewTemplate
         return Ui.Page(
             Ui.TopBar(
                 TurnWidgets.BackButton().With(new XQuitGameBtn()).Named("quitBtn"),
-                TurnWidgets.PreviousPlayer(out view.PlayerInfo, new XFollowBtn { GuessView = view }),
+                Ui.Row(
+                    Ui.Caption("guess_drawn_by").FontSize(36),
+                    TurnWidgets.PreviousPlayer(out view.PlayerInfo, new XFollowBtn { GuessView = view })).Align(Anchor.Center),
                 Ui.Timer(out view.countDownImg, out view.countDownText)).Flex(),
             TurnWidgets.Easel(Theme.PageWidth, Ui.Picture().Bind(out view.pannel)).With(
                 InCorner(Ui.SmallButton("skip", "skip")).With(new AlphaGroup()).Bind(out view.skipBtn),

@@ -21,7 +21,6 @@ public static class TurnWidgets
 
     /// <summary>The badge of the player who had the turn before, with the button that follows them.</summary>
     public static SceneObject PreviousPlayer(out XPlayerInfo badge, XFollowBtn follow) => Ui.Row(
-        Ui.Caption("previous_player"),
         PlayWidgets.Badge(72).High(Theme.SmallButtonHeight).Bind(out badge),
         PlayWidgets.FollowButton(follow)).Gap(16).Align(Anchor.Center);
 
