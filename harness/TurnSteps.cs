@@ -68,7 +68,7 @@ public static class TurnSteps
     }
 
     /// <summary>Types a guess and presses Enter.</summary>
-    public static void Guess(this GameDriver game, string word)
+    public static void SubmitGuess(this GameDriver game, string word)
     {
         game.Fill("input", word);
         game.Press(Key.Enter);

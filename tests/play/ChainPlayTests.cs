@@ -30,7 +30,7 @@ public sealed class ChainPlayTests : TurnTest
             }
             else
             {
-                next.Guess($"猜{round}");
+                next.SubmitGuess($"猜{round}");
             }
 
             Assert.True(next.ShowsKey(round == 5 ? "share_over_title" : round % 2 == 0 ? "draw_complete_title" : "guess_complete_title"));

@@ -43,17 +43,17 @@ public sealed class GuessingTests : TurnTest
     {
         foreach (var unfit in new[] { "  ", "小*" })
         {
-            Game.Guess(unfit);
+            Game.SubmitGuess(unfit);
             Assert.True(Game.ShowsKey("illegal_word"));
             Game.Until(() => Game.CanTap("input"));
         }
 
-        Game.Guess("笨蛋");
+        Game.SubmitGuess("笨蛋");
         Assert.True(Game.ShowsKey("illegal_word_hint"));
         Game.TapKey("confirm");
         Assert.Single(TurnsOf(GameId));
 
-        Game.Guess("小猫");
+        Game.SubmitGuess("小猫");
         Assert.Equal("小猫", TurnsOf(GameId)[1].Word);
         Game.TapKey("Invite_friend");
         Game.UntilScreen(ViewNames.InviteListView);
@@ -63,7 +63,7 @@ public sealed class GuessingTests : TurnTest
     public void AGuessThatCouldNotBeSentIsStillThereAndGoesTheSecondTime()
     {
         RefusedRequest = "pushword";
-        Game.Guess("小猫");
+        Game.SubmitGuess("小猫");
         Assert.Equal(ViewNames.PopUpView, Game.TopScreen);
         Assert.False(Game.ShowsKey("guess_complete_title"));
         Game.TapKey("confirm");

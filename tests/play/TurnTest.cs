@@ -42,7 +42,7 @@ public abstract class TurnTest : IDisposable
         var gameId = Server.NewPlayer("橘子汽水").StartGame(mode);
         for (var turn = 1; turn < turns; turn++)
         {
-            Server.NewPlayer("名字特别特别长的人").PlayTurn(gameId, "戴着帽子的长颈鹿在月亮上吃西瓜");
+            Server.NewPlayer("名字特别特别长特别特别长特别特别长的人").PlayTurn(gameId, "戴着帽子的长颈鹿在月亮上吃西瓜");
         }
 
         return gameId;
