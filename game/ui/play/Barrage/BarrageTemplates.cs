@@ -8,16 +8,16 @@ public static class BarrageTemplates
 
     private const int LongestComment = 40;
     private const float ControlHeight = 100;
-    private const float LaneFromTop = 340;
 
     /// <summary>The lane and the bar, to lie over a whole screen; bind its <see cref="XBarrageContent"/>.</summary>
-    public static SceneObject Strip(EGameMode mode)
+    /// <param name="laneFromTop">Best over the upper margin of a replayed drawing, clear of the names and words around it.</param>
+    public static SceneObject Strip(EGameMode mode, float laneFromTop)
     {
         var strip = new XBarrageContent();
         return Ui.Layers(
             Ui.Layers().Bind(out strip.m_itemContent),
-            Ui.Layers().Size(0).Pin(Anchor.TopRight, 0, -LaneFromTop).Bind(out strip.m_startPoint),
-            Ui.Layers().Size(0).Pin(Anchor.TopLeft, 0, -LaneFromTop).Bind(out strip.m_endPoint),
+            Ui.Layers().Size(0).Pin(Anchor.TopRight, 0, -laneFromTop).Bind(out strip.m_startPoint),
+            Ui.Layers().Size(0).Pin(Anchor.TopLeft, 0, -laneFromTop).Bind(out strip.m_endPoint),
             Ui.Sample(Item).Bind(out strip.m_item),
             Ui.Row(
                 Switch(strip, Theme.Of(mode)),
@@ -50,9 +50,11 @@ public static class BarrageTemplates
         var field = Ui.Field("barrage_hint", LongestComment).High(ControlHeight).Colored(Theme.Paper).Bind(out strip.m_input);
         field.Pivot = Anchor.Left;
         field.Children[0].Fill(new Insets(Left: 36, Right: ControlHeight));
-        return field.With(Ui.Layers(Ui.Icon("send", 48)).Size(ControlHeight).Pin(Anchor.Right, -6).AsButton().OnClick(strip.SendInput));
+        return field.With(
+            Ui.Layers(Ui.Icon("send", 48)).Size(ControlHeight).Pin(Anchor.Right, -6).AsButton().OnClick(strip.SendInput));
     }
 
     private static SceneObject BarButton(SceneObject icon, SceneObject caption) =>
-        Ui.Stack(icon, caption.FontSize(28).Bold().Colored(Theme.Ink)).Gap(0).Size(112, ControlHeight + 8).AsCard(radius: 30, shadow: 8).AsButton();
+        Ui.Stack(icon, caption.FontSize(28).Bold().Colored(Theme.Ink))
+            .Gap(0).Size(112, ControlHeight + 8).AsCard(radius: 30, shadow: 8).AsButton();
 }

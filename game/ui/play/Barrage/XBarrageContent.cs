@@ -1,6 +1,6 @@
 namespace Tindaro.Game;
 
-/// <summary>The bullet comments of a watched game: plays their list once on one line, and holds their switch, input and sharing.</summary>
+/// <summary>Plays a game's bullet comments once, on one line, and holds their switch, their input and sharing.</summary>
 public sealed class XBarrageContent : XUIBehaviour
 {
     private const int poolCount = 5;

@@ -18,7 +18,7 @@ public static class MasterReplayViewTemplate
                 Ui.Button("watch_replay", "replay").Bind(out view.replayBtn),
                 Ui.Button("skip", "skip").Bind(out view.skipBtn),
                 Ui.PrimaryButton("master_draw_too").Flex().Bind(out view.playAgainBtn)),
-            BarrageTemplates.Strip(EGameMode.GmDrawMaster).Bind(out view.m_barrageObj))
+            BarrageTemplates.Strip(EGameMode.GmDrawMaster, laneFromTop: 256).Bind(out view.m_barrageObj))
             .Gap(Theme.Gap).Pad(new Insets(Theme.Margin, 40, Theme.Margin, BarrageTemplates.BarHeight + 36)).With(view);
     }
 

@@ -15,9 +15,7 @@ public static class ReplayViewTemplate
         var view = new XReplayView();
         var column = Ui.Column(
             Ui.Sample(() => Row(view)).Bind(out view.item),
-            WatchWidgets.EndCard(
-                Ui.Column(Ui.Heading("replay_end_title").FontSize(56), Ui.Body("replay_end_content").Align(Anchor.Left)),
-                Ui.PrimaryButton().Bind(out view.enterBtn)).Hidden().Bind(out view.bottom)).Bind(out view.layout);
+            Ending(view).Hidden().Bind(out view.bottom)).Bind(out view.layout);
         var title = Ui.Stack(Ui.Caption("classic_chain"), Ui.Title().FontSize(56).Bind(out view.title)).Gap(0);
         var page = WatchWidgets.FeedPage(view, EGameMode.GmNormal, title, column);
 
@@ -25,6 +23,12 @@ public static class ReplayViewTemplate
         column.Require<SizeFitter>().Enabled = false;
         return page;
     }
+
+    private static SceneObject Ending(XReplayView view) => Ui.Column(
+        WatchWidgets.EndCard(Ui.Column(
+            Ui.Heading("replay_end_title").FontSize(56),
+            Ui.Body().Align(Anchor.Left).Bind(out view.outcomeText))).Bind(out view.outcome),
+        Ui.PrimaryButton().Bind(out view.enterBtn)).Gap(Theme.WideGap).With(new PopIn());
 
     // Placed by hand rather than in rows and columns, because the row mirrors its parts about their pivots.
     private static SceneObject Row(XReplayView view)
@@ -35,9 +39,7 @@ public static class ReplayViewTemplate
             .AsCard(radius: 44, shadow: 8).Colored(Theme.Of(EGameMode.GmNormal)).Hidden();
         return Ui.Layers(
             Ui.Avatar(112).Bind(out row.playerInfo.icon).Pin(Anchor.TopLeft, (AvatarColumn - 112) / 2).AsButton().With(row.playerInfo),
-            Ui.Caption().FontSize(28).Lines(2).Size(AvatarColumn, 84).Bind(out row.timeText)
-                .Set<SceneObject>(time => (time.AnchorMin, time.AnchorMax) = (Anchor.TopLeft, Anchor.TopLeft))
-                .Set<SceneObject>(time => time.AnchoredPosition = new Vector2(AvatarColumn / 2, -164)),
+            Ui.Layers(Ui.Caption().FontSize(28).Lines(2).Bind(out row.timeText)).Size(AvatarColumn, 84).Pin(Anchor.TopLeft, 0, -122),
             Fitted(Ui.Heading().FontSize(36).High(52), BodyLeft + 8, 0, maxWidth: 720).Bind(out row.playerInfo.playerName),
             bubble,
             Fitted(Ui.Body().FontSize(52).Bold().ShrinkTo(28).High(96), BodyLeft + padding.X, BodyTop + padding.Y, maxWidth: 560)

@@ -17,6 +17,10 @@ public sealed class XReplayView : FeedView
     public Label title = null!;
     public VerticalLayout layout = null!;
 
+    /// <summary>The part of the end panel that tells what became of a finished chain's first word.</summary>
+    public SceneObject outcome = null!;
+    public Label outcomeText = null!;
+
     // By feed position: the header, then the turns, then the share card of an open chain.
     private readonly List<XReplayItem> itemList = [];
     private int index;
@@ -132,11 +136,22 @@ public sealed class XReplayView : FeedView
             yield return Reveal(new RecordItem { User = Host, IsDraw = int.IsEvenInteger(index) }, isShare: true, isReverse: false);
         }
 
+        FillOutcome(turns);
         bottom.BringToFront();
         bottom.Active = true;
         ShowSkip(false);
         MoveLast();
         isComplete = true;
+    }
+
+    private void FillOutcome(IList<RecordItem> turns)
+    {
+        outcome.Active = XGame.GameModel.IsOver && turns.Count > 0;
+        if (outcome.Active)
+        {
+            var (first, last) = (turns[0].Word, turns[^1].Word);
+            outcomeText.Text = Texts.Get(first == last ? "replay_word_kept" : "replay_word_changed", first, last);
+        }
     }
 
     private IEnumerator Reveal(RecordItem entry, bool isShare, bool isReverse)

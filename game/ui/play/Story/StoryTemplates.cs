@@ -44,9 +44,8 @@ public static class StoryTemplates
     {
         var row = new XStoryItem { PlayerInfo = new XPlayerInfo() };
         return Ui.Column(
-            Line(row).Bind(out row.textBg),
             Ui.Panes(
-                WatchWidgets.Frame(WatchWidgets.Drawing().Bind(out row.draw), 1.35f),
+                WatchWidgets.Frame(WatchWidgets.Drawing().Bind(out row.draw), 1.3f),
                 Ui.Stack(
                     Ui.Stack(
                         Ui.Avatar(132).Bind(out row.PlayerInfo.icon),
@@ -57,10 +56,11 @@ public static class StoryTemplates
                         WatchWidgets.UnlikeButton().Bind(out row.unlikeBtn),
                         WatchWidgets.LikeCount().Bind(out row.likeNumText)).Gap(16),
                     WatchWidgets.LikeCount().High(130).Wide(160).Align(Anchor.Bottom)
-                        .With(Ui.Sprite("heart").Size(68).Pin(Anchor.Top)).Bind(out row.selfLikeNum),
+                        .With(Ui.Sprite("heart").Size(68).Pin(Anchor.Top).Bind(out row.selfLikeMark)).Bind(out row.selfLikeNum),
                     Ui.SmallButton("watch_replay", "replay").Bind(out row.replayBtn))
-                    .Gap(Theme.WideGap).Pad(new Insets(Top: 16)).Align(Anchor.Top).Flex()))
-            .Gap(16).Align(Anchor.TopLeft).With(new PopIn()).With(row);
+                    .Gap(Theme.WideGap).Pad(new Insets(Bottom: 8)).Align(Anchor.Bottom).Flex()),
+            Line(row).Bind(out row.textBg))
+            .Gap(28).Align(Anchor.TopLeft).With(new PopIn()).With(row);
     }
 
     private static SceneObject Line(XStoryItem row)
@@ -79,16 +79,16 @@ public static class StoryTemplates
 
     private static SceneObject Writing(XStoryView view) => Ui.Card(
         Ui.Row(Ui.Chip(Accent).Bind(out view.selfLayer), Ui.Heading("story_your_turn")).Gap(16),
-        Ui.TextArea("story_line_hint", XStoryView.LongestLine, lines: 4).Colored(Theme.Paper).OnEnter(() => view.nextBtn).Bind(out view.input),
+        Ui.TextArea("story_line_hint", XStoryView.LongestLine).Colored(Theme.Paper).OnEnter(() => view.nextBtn).Bind(out view.input),
         Ui.Row(
             Ui.Caption().Bind(out view.characterLimit),
             Ui.Spacer(),
-            Ui.PrimaryButton("story_draw_it", "pencil").Bind(out view.nextBtn)));
+            Ui.PrimaryButton("story_draw_it", "pencil").Bind(out view.nextBtn)).Pad(new Insets(Left: 12, Bottom: Theme.Shadow)));
 
-    private static SceneObject Ending(XStoryView view) => WatchWidgets.EndCard(
-        Ui.Column(
+    private static SceneObject Ending(XStoryView view) => Ui.Column(
+        WatchWidgets.EndCard(Ui.Column(
             Ui.Row(Ui.Chip(Accent).Bind(out view.shareLayer)),
             Ui.Heading().FontSize(56).Bind(out view.shareTitle),
-            Ui.Body().Align(Anchor.Left).Bind(out view.shareContent)),
-        Ui.PrimaryButton().Bind(out view.playAgainBtn).Bind(out view.playAgainText));
+            Ui.Body().Align(Anchor.Left).Bind(out view.shareContent))),
+        Ui.PrimaryButton().Bind(out view.playAgainBtn).Bind(out view.playAgainText)).Gap(Theme.WideGap).With(new PopIn());
 }

@@ -12,6 +12,7 @@ public sealed class XStoryItem : XBehaviour
     public Button replayBtn = null!;
     public Label likeNumText = null!;
     public Label selfLikeNum = null!;
+    public SceneObject selfLikeMark = null!;
     public Button likeBtn = null!;
     public Button unlikeBtn = null!;
     public Label timeText = null!;
@@ -25,11 +26,11 @@ public sealed class XStoryItem : XBehaviour
     /// <summary>What the line's background adds to the line's own size.</summary>
     public static Vector2 LinePadding => new(120, 180);
 
-    public static Vector2 SmallestBg => new(250, 200);
-
     public static Vector2 LargestBg => new(1036, 418);
 
     public int index { get; private set; }
+
+    private static Vector2 SmallestBg => new(250, 200);
 
     private static bool IsWatching => XGame.GameModel.GameState == GameState.Watch;
 
@@ -96,6 +97,7 @@ public sealed class XStoryItem : XBehaviour
         var likes = new AuthorLikes(IsWatching ? m_item.AuthorId() : "");
         var liked = likes is { IsOther: true, IsLiked: true };
         (selfLikeNum.Object.Active, selfLikeNum.Text) = (likes.IsOwn, $"{likes.Count}");
+        selfLikeMark.Active = likes.Count is not null;
         (likeBtn.Object.Active, unlikeBtn.Object.Active) = (likes.IsOther && !liked, liked);
         likeNum = likes.IsOther ? (likes.Count ?? 0) - (liked ? 1 : 0) : 0;
         UpdateLikeNum();

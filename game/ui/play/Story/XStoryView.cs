@@ -164,7 +164,9 @@ public sealed class XStoryView : FeedView
     {
         var isOver = Turns.Count >= XGame.GlobalsTable.Mode2Player;
         var canJoin = !isOver && !IsJoining && Turns.All(turn => turn.AuthorId() != XGame.UserModel.User.UserId);
-        var (title, content) = isOver ? ("story_tip5", "story_tip6") : canJoin ? ("story_tip9", "story_tip10") : ("story_tip7", "story_tip8");
+        var (title, content) = isOver ? ("story_tip5", "story_tip6")
+            : canJoin ? ("story_tip9", "story_tip10")
+            : ("story_tip7", "story_tip8");
         (shareTitle.Text, shareContent.Text) = (Texts.Get(title), Texts.Get(content));
         shareLayer.Text = Texts.Get(isOver ? "epilog" : "tips");
         playAgainText.Text = Texts.Get(canJoin ? "join_current_game" : "play_again");

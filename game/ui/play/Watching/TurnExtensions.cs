@@ -18,7 +18,7 @@ public static class TurnExtensions
         XRedraw.Instance.Init(image);
     }
 
-    /// <summary>The routine that replays a turn in the image that has the canvas; one without strokes shows its picture instead.</summary>
+    /// <summary>Replays a turn in the image that has the canvas; one without strokes shows its picture instead.</summary>
     public static IEnumerator Replay(this Image image, RecordItem turn)
     {
         XRedraw.Instance.SetPenDress(turn.User.GetPenDress());
