@@ -1,0 +1,87 @@
+using Msg;
+
+namespace Tindaro.Tests;
+
+public sealed class BarrageTests : WatchingTest
+{
+    private List<string> Flying =>
+        [.. Game.FindAll<XBarrageItem>().Where(item => item.Object.Require<AlphaGroup>().Alpha > 0).Select(item => item.m_txt.Text)];
+
+    private TextField Input => Game.Find<XBarrageContent>().m_input;
+
+    [Fact]
+    public void CommentsFlyOnceInOrderAndANewOneFollowsThem()
+    {
+        Watch(Sample(EGameMode.GmDrawMaster, "深海里的朋友"), ViewNames.MasterReplayView);
+        Assert.Equal(["好圆的鲸鱼", "收藏了", "水花是点睛之笔"], WatchFlights());
+
+        Game.Fill("m_input", "我也想养一头");
+        Game.Press(Key.Enter);
+        Assert.Equal("", Input.Text);
+        Assert.Equal(["我也想养一头"], WatchFlights());
+        Assert.Equal(3, Game.Find("m_itemContent").Children.Count);
+    }
+
+    [Fact]
+    public void TheSwitchClearsTheLaneAndResumesWithTheCommentThatWasDue()
+    {
+        var drawing = Sample(EGameMode.GmDrawMaster, "深海里的朋友");
+        Watch(drawing, ViewNames.MasterReplayView);
+        Game.Until(() => Flying.Count == 2);
+        Game.Tap("OnBarrageClick");
+        Game.Seconds(3);
+        Assert.True(Flying.Count == 0 && !Game.CanTap("m_input"));
+        Game.SavePicture("barrage-off");
+        Game.Tap("OnBarrageClick");
+        Assert.Equal(["收藏了", "水花是点睛之笔"], WatchFlights());
+
+        Game.Tap("OnBarrageClick");
+        Leave();
+        Watch(drawing, ViewNames.MasterReplayView);
+        Game.Seconds(3);
+        Assert.Empty(Flying);
+        Game.Tap("OnBarrageClick");
+        Assert.Equal("好圆的鲸鱼", WatchFlights()[0]);
+    }
+
+    [Fact]
+    public void ADraftSurvivesAClickElsewhereAndAFailedRequest()
+    {
+        var chain = Other.StartGame();
+        Watch(chain, ViewNames.ReplayView);
+        Game.Fill("m_input", "沙发");
+        Game.TapAt(OverFeed);
+        RequestInVain("SendInput");
+        Assert.Equal("沙发", Input.Text);
+        Assert.Empty(Other.Post<RespBarrages>(new ReqBarrages { GameId = chain }).Datas);
+
+        Game.Tap("SendInput");
+        Assert.Equal(["沙发"], WatchFlights());
+    }
+
+    [Fact]
+    public void TheStripWorksWithoutItsList()
+    {
+        Watch(Other.StartGame(), ViewNames.ReplayView);
+        XGame.GameModel.Barrages = null;
+        Game.Tap("OnBarrageClick");
+        Game.Tap("OnBarrageClick");
+        Game.Seconds(1);
+        Game.Fill("m_input", "有人吗");
+        Request("SendInput");
+        Game.Seconds(2);
+        Assert.Empty(Flying);
+    }
+
+    /// <summary>The comments in the order of their starts, until no more is flying or waiting to.</summary>
+    private List<string> WatchFlights()
+    {
+        List<string> seen = [];
+        Game.Until(() =>
+        {
+            seen.AddRange(Flying.Except(seen).ToList());
+            return seen.Count > 0 && Game.FindAll<XBarrageItem>().TrueForAll(item => item.m_txt.Text.Length == 0);
+        });
+        return seen;
+    }
+}
