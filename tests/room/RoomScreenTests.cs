@@ -3,31 +3,20 @@ using Msg;
 namespace Tindaro.Tests;
 
 /// <summary>The room's screen as a watcher sees it; the other members have no user interface.</summary>
-public sealed class RoomScreenTests : IDisposable
+public sealed class RoomScreenTests : RoomTest
 {
-    private const string Host = "阿布";
-
-    private readonly TestServer _server = TestServer.Start(samples: false);
-    private readonly List<WireSeat> _seats = [];
     private readonly GameDriver _game;
 
-    public RoomScreenTests() => _game = GameDriver.InLobby(_server);
+    public RoomScreenTests() => _game = Launch();
 
     private int SecondsLeft => int.Parse(_game.Find<XRealtimeView>().timeText.Text.TrimEnd('s'));
-
-    public void Dispose()
-    {
-        _seats.ForEach(seat => seat.Dispose());
-        _game.Dispose();
-        _server.Dispose();
-    }
 
     [Fact]
     public void SeatsFollowTheMembersAndTheClockStartsWithTheSecond()
     {
         _game.QuickStart();
-        var own = _game.Get(() => XGame.UserModel.User.Name);
-        _server.EndBreak();
+        var own = NameOf(_game);
+        Server.EndBreak();
         _game.Until(() => SecondsLeft == 0);
         Assert.Equal([own, .. Enumerable.Repeat(_game.Text("empty_position"), 5)], SeatNames());
         Assert.True(_game.ShowsKey("room_needs_company"));
@@ -81,19 +70,18 @@ public sealed class RoomScreenTests : IDisposable
         var (drawer, _) = WatchATurn();
         drawer.Draw();
         UntilReplayed();
-        Action end = banner switch { "TimeOut" => _server.EndTurn, "GiveUp" => drawer.GiveUp, _ => drawer.Leave };
+        Action end = banner switch { "TimeOut" => Server.EndTurn, "GiveUp" => drawer.GiveUp, _ => drawer.Leave };
         end();
         _game.Until(() => _game.FindAll(banner).Count == 1);
         Picture("room-" + banner);
         Assert.Equal(new Vector2(0.5f), _game.Find("pic").Scale);
 
-        _game.Tap("exitBtn");
-        _game.TapKey("confirm");
+        _game.LeaveRoom();
         _game.QuickStart();
         Assert.Empty(_game.FindAll(banner));
         Assert.Equal(Vector2.One, _game.Find("pic").Scale);
         Assert.Single(_game.Chat());
-        Pictures.AssertPlain(_game.Get(() => XRedraw.Instance.GetTexture()), Color.White);
+        Pictures.AssertPlain(_game.RoomPicture(), Color.White);
     }
 
     [Fact]
@@ -101,7 +89,7 @@ public sealed class RoomScreenTests : IDisposable
     {
         var (first, second) = (Seat(Host), Seat("橘子汽水"));
         _game.QuickStart();
-        _server.EndBreak();
+        Server.EndBreak();
         _game.UntilChat("player_start_draw", Host);
         _game.Guess("太早了");
         _game.Until(() => _game.ShowsKey("realtime_hint10"));
@@ -112,18 +100,18 @@ public sealed class RoomScreenTests : IDisposable
         first.ChooseWord();
         first.Draw([stroke]);
         UntilReplayed();
-        var expected = _game.Get(() => XRedraw.Instance.GetTexture().Clone());
+        var expected = _game.RoomPicture().Clone();
         first.Draw([stroke]);
         _game.Until(() => XGame.RealtimeModel.DrawItemList.Count > 0);
 
         first.GiveUp();
-        _server.EndBreak();
+        Server.EndBreak();
         second.ChooseWord();
         second.Draw([stroke]);
         _game.UntilChat("realtime_hint1", "橘子汽水");
         UntilReplayed();
         _game.Seconds(1);
-        Pictures.AssertSame(expected, _game.Get(() => XRedraw.Instance.GetTexture()));
+        Pictures.AssertSame(expected, _game.RoomPicture());
         Assert.Equal(Vector2.One, _game.Find("pic").Scale);
     }
 
@@ -178,17 +166,11 @@ public sealed class RoomScreenTests : IDisposable
         }
     }
 
-    private WireSeat Seat(string name)
-    {
-        _seats.Add(_server.NewPlayer(name).QuickMatch());
-        return _seats[^1];
-    }
-
     private (WireSeat Drawer, string Word) WatchATurn()
     {
         var drawer = Seat(Host);
         _game.QuickStart();
-        _server.EndBreak();
+        Server.EndBreak();
         var word = drawer.ChooseWord();
         _game.Until(() => _game.FindAll("AnswerHintText").Count == 1);
         return (drawer, word);

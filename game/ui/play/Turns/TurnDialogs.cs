@@ -113,10 +113,10 @@ internal static class TurnDialogs
 
     private static void Review() => XGame.SendCommand<XReviewCommand>(Game.GameId);
 
-    // The room's end-of-turn notice brings its screen back.
+    // The end-of-turn notice shows the room too, but the window must not be blank for as long as that takes.
     private static void GiveUpLiveTurn()
     {
-        XGame.UIManager.PopAll();
+        ScreenFlow.ShowOnly(ViewNames.RealtimeView);
         XGame.SendCommand<XCSGiveUpDrawMsgCommand>();
     }
 
