@@ -6,8 +6,12 @@ public sealed class TestClock : TimeProvider
     private readonly Lock _gate = new();
     private readonly Dictionary<ClockTimer, DateTimeOffset> _due = [];
     private long _aheadTicks;
+    private DateTimeOffset? _heldAt;
 
-    public override DateTimeOffset GetUtcNow() => base.GetUtcNow().AddTicks(Interlocked.Read(ref _aheadTicks));
+    public override DateTimeOffset GetUtcNow() => (_heldAt ?? base.GetUtcNow()).AddTicks(Interlocked.Read(ref _aheadTicks));
+
+    /// <summary>Stops following real time, so that no phase of a room ends just because the machine is slow.</summary>
+    public void Hold() => _heldAt = base.GetUtcNow();
 
     /// <summary>Jumps ahead, and has run the timers that fell due, in order, when it returns.</summary>
     /// <remarks>A timer that one of them sets counts from the new time, so one jump ends at most one phase of a room.</remarks>

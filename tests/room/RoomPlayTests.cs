@@ -93,7 +93,7 @@ public sealed class RoomPlayTests : RoomTest
         Assert.Equal(host.UserId, Assert.Single(friend.Get(() => XGame.GameModel.Blocks)));
     }
 
-    /// <summary>Uses every tool, the bin and undo.</summary>
+    /// <summary>Uses every tool, the bin and undo, on whole pixels since those are all that a record can hold.</summary>
     private static void Sketch(GameDriver drawer, int shift)
     {
         Use(drawer, "penBtn", (10, 10), (400, 700));

@@ -24,7 +24,7 @@ public sealed class RoomScreenTests : RoomTest
 
         var guests = new[] { Host, "名字特别特别长的人", "橘子汽水", "Wwwwwwww", "星期八" }.Select(Seat).ToList();
         _game.Until(() => _game.ShowsKey("room_people_count", 6));
-        Assert.InRange(SecondsLeft, 1, 8);
+        Assert.Equal(8, SecondsLeft);
         Assert.False(_game.ShowsKey("room_needs_company"));
         _game.SavePicture("room-full");
 
@@ -42,7 +42,9 @@ public sealed class RoomScreenTests : RoomTest
         UntilReplayed();
         Assert.Equal($"{word.Length} 个字", _game.TextOf("AnswerHintText"));
         Assert.True(_game.Find("DrawingImg").IsWithin(_game.FindAll("seat")[0]));
-        Assert.InRange(SecondsLeft, 11, 120);
+        Server.Advance(TimeSpan.FromSeconds(20.5));
+        _game.Frames();
+        Assert.Equal(100, SecondsLeft);
 
         _game.Guess("  ");
         _game.Guess("帐篷吗");
@@ -57,7 +59,7 @@ public sealed class RoomScreenTests : RoomTest
         _game.Until(() => _game.Shows("10" + _game.Text("score")));
         Assert.Equal(_game.UserId, _game.Find("Success").GetInChildren<XPlayerInfo>()!.info!.UserId);
         Assert.Empty(_game.FindAll("DrawingImg"));
-        Assert.InRange(SecondsLeft, 0, 8);
+        Assert.InRange(SecondsLeft, 7, 8);
         Picture("room-success");
     }
 

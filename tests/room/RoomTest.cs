@@ -8,6 +8,8 @@ public abstract class RoomTest : IDisposable
     private readonly List<WireSeat> _seats = [];
     private readonly List<GameDriver> _games = [];
 
+    protected RoomTest() => Server.Clock.Hold();
+
     protected TestServer Server { get; } = TestServer.Start(samples: false);
 
     public void Dispose()
