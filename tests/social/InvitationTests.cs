@@ -5,6 +5,75 @@ namespace Tindaro.Tests;
 public sealed class InvitationTests : SocialTest
 {
     [Fact]
+    public void APlayerWhoWasFoundFollowedAndInvitedPlaysTheNextTurn()
+    {
+        using var friend = GameDriver.InLobby(Server);
+        Tap(friend, "OnOpenUserInfoView");
+        friend.Fill("m_input", "小蓝");
+        Tap(friend, "OnOkClick");
+        Tap("searchBtn");
+        Search("小蓝");
+        Tap("operateBtn", "followBtn", "bgBtn", "CloseBtn");
+
+        var gameId = Own().StartGame();
+        Game.Do(() => XGame.SendCommand<XReviewCommand>(gameId));
+        Settle(Game);
+        Tap("shareBtn", "CancelBtn", "ShareBtn");
+        Assert.EndsWith($"[{gameId}][Play]", Game.Devices.ClipboardText);
+        Tap(StandInTemplates.CloseShareName, "CloseBtn");
+        Assert.Equal(ViewNames.ReplayView, Game.TopScreen);
+
+        Tap(friend, "inviteBtn", "checkBtn");
+        friend.UntilScreen(ViewNames.GuessView);
+        friend.Until(() => friend.CanTap("input"));
+        friend.Fill("input", "大老虎");
+        Tap(friend, "enterBtn");
+        var turn = Own().Post<RespReview>(new ReqReview { GameId = gameId }).Record.Datas[^1];
+        Assert.Equal(("小蓝", "大老虎"), (turn.User.Name, turn.Word));
+
+        friend.Do(ScreenFlow.ShowLobby);
+        Assert.Empty(friend.FindAll("InviteNumberText"));
+    }
+
+    [Fact]
+    public void AnInvitationFromALiveRoomSeatsTheGuestInIt()
+    {
+        using var friend = GameDriver.InLobby(Server);
+        Game.Do(() => XGame.SendCommand<XDispatchRoomMsgCommand>(0, XDispatchRoomMsgCommand.PlayRealtimeType.CreateRoom, "1234"));
+        Game.UntilScreen(ViewNames.RealtimeView);
+        var roomId = XGame.GameModel.RoomId;
+        Tap("inviteBtn");
+        Assert.True(Game.ShowsKey("invite_nobody") && !Game.CanTap("ShareBtn"));
+        Game.SavePicture("invite-list-empty");
+
+        Own().Post(new ReqAddFollow { UserId = friend.UserId });
+        Tap("CloseBtn", "inviteBtn", "CancelBtn");
+        Tap(friend, "inviteBtn", "TabBtns[2]");
+        Assert.True(friend.Shows(Game.Get(() => XGame.UserModel.User.Name)));
+        friend.SavePicture("invited-room");
+        friend.Tap("checkBtn");
+        friend.UntilScreen(ViewNames.RealtimeView);
+
+        Assert.Equal(roomId, XGame.GameModel.RoomId);
+        Assert.Empty(XGame.UserModel.InviteRoomList);
+    }
+
+    [Fact]
+    public void TheListToInviteFromPagesPastAHundredFollows()
+    {
+        for (var i = 0; i < 103; i++)
+        {
+            Follow(Server.NewPlayer(i == 1 ? LongestName : $"画友{i}"));
+        }
+
+        Game.Do(() => XGame.UIManager.Push(ViewNames.InviteListView));
+        Settle(Game);
+        Game.SavePicture("invite-list");
+        ScrollToEnd(2);
+        Assert.True(Game.Shows("画友102"));
+    }
+
+    [Fact]
     public void AcceptingOneInvitationAfterAnotherDeletesTheOnesTapped()
     {
         var host = Server.NewPlayer(LongestName);

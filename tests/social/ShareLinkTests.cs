@@ -35,6 +35,53 @@ public sealed class ShareLinkTests : SocialTest
     }
 
     [Fact]
+    public void TheShareTypeIsReadByNameOrNumberAndATurnInProgressIsGivenUp()
+    {
+        var host = Server.NewPlayer();
+        (string Type, string Screen)[] cases =
+        [
+            ("Play", ViewNames.GuessView), ("1", ViewNames.ReplayView), ("0", ViewNames.GuessView), ("7", ViewNames.StartView),
+            ("watch", ViewNames.GuessView), ("Watch", ViewNames.ReplayView),
+        ];
+        string? previous = null;
+        foreach (var (type, screen) in cases)
+        {
+            var gameId = host.StartGame();
+            Paste(Game, Link(gameId, type));
+            Assert.True(XGame.UIManager.IsOpen(screen), type);
+            if (previous is not null)
+            {
+                Server.NewPlayer().PlayTurn(previous);
+            }
+
+            previous = gameId;
+        }
+    }
+
+    [Fact]
+    public void FollowingALinkLeavesTheLiveRoom()
+    {
+        var host = Server.NewPlayer();
+        var gameId = host.StartGame(EGameMode.GmDrawMaster);
+        using var seat = host.CreateRoom();
+        Game.Do(() => XGame.SendCommand<XDispatchRoomMsgCommand>(seat.RoomId, XDispatchRoomMsgCommand.PlayRealtimeType.JoinRoom));
+        Game.UntilScreen(ViewNames.RealtimeView);
+
+        Paste(Game, Link(gameId, "Watch"));
+        seat.Next<SCUserLeave>();
+        Game.Seconds(2);
+        Assert.Equal((ViewNames.MasterReplayView, null), (Game.TopScreen, XGame.NetManager.RoomClient));
+    }
+
+    [Fact]
+    public void AClipboardThatCannotBeReadIsNoLink()
+    {
+        Game.Devices.ClipboardText = null!;
+        Refocus(Game);
+        Assert.Equal(ViewNames.StartView, Game.TopScreen);
+    }
+
+    [Fact]
     public void TextsThatAreNoLinkAreLeftAlone()
     {
         Tap("searchBtn");
