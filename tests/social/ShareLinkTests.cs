@@ -20,7 +20,8 @@ public sealed class ShareLinkTests : SocialTest
         Assert.Equal((ViewNames.StartView, link), (Game.TopScreen, Game.Devices.ClipboardText));
 
         Paste(friend, link);
-        Assert.Equal((ViewNames.MasterReplayView, gameId, ""), (friend.TopScreen, XGame.GameModel.GameId, friend.Devices.ClipboardText));
+        Assert.Equal((ViewNames.MasterReplayView, gameId), (friend.TopScreen, XGame.GameModel.GameId));
+        Assert.Empty(friend.Devices.ClipboardText);
     }
 
     [Fact]

@@ -54,7 +54,8 @@ public abstract class SocialTest : IDisposable
     }
 
     /// <summary>The game's own account without its screens, for setting the scene quickly.</summary>
-    protected WirePlayer Own() => new(Server.Address) { UserId = Game.UserId, Token = Game.Get(() => ProtectedStore.Get(XNetHeader.Token)) };
+    protected WirePlayer Own() =>
+        new(Server.Address) { UserId = Game.UserId, Token = Game.Get(() => ProtectedStore.Get(XNetHeader.Token)) };
 
     protected void Follow(WirePlayer player) => Own().Post(new ReqAddFollow { UserId = player.UserId });
 

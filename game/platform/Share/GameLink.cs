@@ -14,7 +14,8 @@ public static partial class GameLink
     public static string Write(string gameId, ShareType type) => Texts.Get("share_link", gameId, type.ToString());
 
     /// <summary>The link's two parts as they stand, under "GameId" and "ShareType"; null when the text is no link.</summary>
-    public static Dictionary<string, string>? Read(string text) => text.Contains(Mark) && Bracketed.Matches(text) is [var id, var type, ..]
-        ? new() { [BundleKeys.GameId] = id.Groups[1].Value, [BundleKeys.ShareType] = type.Groups[1].Value }
-        : null;
+    public static Dictionary<string, string>? Read(string text) =>
+        text.Contains(Mark) && Bracketed.Matches(text) is [var id, var type, ..]
+            ? new() { [BundleKeys.GameId] = id.Groups[1].Value, [BundleKeys.ShareType] = type.Groups[1].Value }
+            : null;
 }

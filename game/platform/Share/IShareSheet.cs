@@ -7,6 +7,7 @@ public interface IShareSheet
     void Open(ShareContent content, Action<ShareResult, string> onClosed);
 }
 
+/// <summary>How the share sheet ended.</summary>
 public enum ShareResult
 {
     Unknown,

@@ -16,7 +16,8 @@ public sealed class XFollowItem : UserListItem
         switch (View ??= XGame.UIManager.GetView(ViewNames.StartView))
         {
             case XInviteListView:
-                XGame.SendCommand<XInviteFollowMsgCommand>(game.Mode, game.Mode == EGameMode.GmRealtime ? game.RoomId : game.GameId, userId);
+                XGame.SendCommand<XInviteFollowMsgCommand>(
+                    game.Mode, game.Mode == EGameMode.GmRealtime ? game.RoomId : game.GameId, userId);
                 break;
             case XStartView:
                 XGame.SendCommand<XUnFollowMsgCommand>(userId);

@@ -25,7 +25,9 @@ public static class PlayerRows
         Ui.Avatar(128, row.GetScale()).Bind(out row.icon),
         Name().Bind(out row.nameText),
         Ui.Column(Counts(out row.FollowNumber, out row.LikeNumber), Detail().Bind(out row.timeText)).Gap(0),
-        Ui.SmallButton("invited_join").Colored(Theme.Coral).Wide(200).Bind(out row.checkBtn)).With(row);
+        Ui.Layers(Ui.Body("invited_join").FontSize(36).Bold())
+            .Size(200, Theme.SmallButtonHeight).AsCard(Box.Round, shadow: 8).Colored(Theme.Coral))
+        .AsButton().With(row).Bind(out row.checkBtn);
 
     private static SceneObject Card(SceneObject avatar, SceneObject name, SceneObject details, SceneObject button) =>
         Ui.Row(avatar, Ui.Column(name, details).Gap(4).Flex(), button).Pad((28, 0)).AsCard(shadow: 8);

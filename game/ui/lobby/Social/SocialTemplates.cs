@@ -32,11 +32,12 @@ public static class SocialTemplates
         var view = new XInviteListView();
         return Ui.Sheet(
             Ui.Title("Invite_friend"),
-            Ui.List(Row, PlayerRows.Height, Ui.Empty("invite_nobody", 720)).High(900).Bind(out view.scroll),
+            Ui.List(Row, PlayerRows.Height, Ui.Empty("invite_nobody", 640).Dock(Anchor.Top, -130)).High(900).Bind(out view.scroll),
             Ui.PrimaryButton("invite_share", "share").Bind(out view.ShareBtn),
             Ui.CloseButton().Bind(out view.CloseBtn)).With(view);
 
-        SceneObject Row() => PlayerRows.Listed(new XFollowItem { View = view }, Ui.SmallButton("invite_send").Colored(Theme.Leaf).Wide(180));
+        SceneObject Row() =>
+            PlayerRows.Listed(new XFollowItem { View = view }, Ui.SmallButton("invite_send").Colored(Theme.Leaf).Wide(180));
     }
 
     [Template(ViewNames.Folder + ViewNames.InvitedView)]
@@ -73,7 +74,9 @@ public static class SocialTemplates
             Ui.Column(Ui.Title("report_title"), Ui.Caption("report_note")).Gap(4),
             Ui.Grid(2, 104, reasons),
             Ui.TextArea("report_other", OtherReasonLimit, lines: 4).Bind(out view.input),
-            Ui.Evenly(Ui.Button("cancel").Bind(out view.cancelBtn), Ui.PrimaryButton("report_send").Bind(out view.enterBtn))).With(view);
+            Ui.Evenly(
+                Ui.Button("cancel").Bind(out view.cancelBtn),
+                Ui.PrimaryButton("report_send").Bind(out view.enterBtn))).With(view);
     }
 
     [Template(ViewNames.Folder + ViewNames.SearchView)]
@@ -99,5 +102,6 @@ public static class SocialTemplates
         Ui.Body(key).FontSize(36).Bold().Lines(1).ShrinkTo(28).Align(Anchor.Left).Flex())
         .Pad(new Insets(Left: 96, Right: 16)).AsCard(radius: 28, shadow: 0).AsButton().Named(key);
 
-    private static SceneObject Tick(Color color) => Ui.Layers().Size(56).Pin(Anchor.Left, 24).AsCard(radius: 16, shadow: 0).Colored(color);
+    private static SceneObject Tick(Color color) =>
+        Ui.Layers().Size(56).Pin(Anchor.Left, 24).AsCard(radius: 16, shadow: 0).Colored(color);
 }

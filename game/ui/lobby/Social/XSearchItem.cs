@@ -55,8 +55,8 @@ public sealed class XSearchItem : XUIBehaviour, IUpdateUi
         XGame.RemoveEvent(GameEvents.UpdateFanAndLike, this);
     }
 
-    private void ShowCounts(UserInfo? user) =>
-        (followNumText.Text, likeNumText.Text) = user is not null && XGame.UserModel.PlayerFanAndLikeDict.TryGetValue(user.UserId, out var counts)
+    private void ShowCounts(UserInfo? user) => (followNumText.Text, likeNumText.Text) =
+        user is not null && XGame.UserModel.PlayerFanAndLikeDict.TryGetValue(user.UserId, out var counts)
             ? ($"{counts.Fans}", $"{counts.Likes}")
             : (Unknown, Unknown);
 

@@ -17,8 +17,7 @@ public sealed class XShowUser : XBehaviour
     public void UpdateUI()
     {
         var own = XGame.UserModel;
-        icon.SetTextureByUrlAsync(own.User.AvatarUrl);
-        XGame.ShopModel.DressUpIcon(own.User, icon, dressScale);
+        icon.ShowAvatar(own.User, dressScale);
         name.Text = own.User.Name;
         followedNumberText?.Text = $"{own.GetFanAndLike(own.User.UserId).Fans}";
         likeNum?.Text = $"{own.LikeCount}";
