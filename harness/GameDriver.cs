@@ -21,7 +21,7 @@ public sealed class GameDriver : Stage
     public string UserId => Get(() => XGame.UserModel.User.UserId);
 
     /// <summary>Starts the game and runs it to its first page: the consent page, or the start screen with the boot done.</summary>
-    /// <param name="server">Whose address and clock the game gets.</param>
+    /// <param name="server">Whose address the game gets, and whose clock unless the options name another.</param>
     /// <param name="options">Give a data folder to launch the same profile again.</param>
     /// <param name="prepare">Runs before the first frame, to set preferences or to tamper with <see cref="OutsideSdks"/>.</param>
     public static GameDriver Launch(TestServer server, StageOptions? options = null, Action? prepare = null)
@@ -30,7 +30,8 @@ public sealed class GameDriver : Stage
         var settings = new Dictionary<string, string?>(options.Settings);
         settings.TryAdd(XConfigModel.DevelopmentServerSetting, server.Address);
         settings.TryAdd(XConfigModel.ProductionServerSetting, server.Address);
-        var game = new GameDriver(options with { Time = server.Clock, Settings = settings });
+        var time = options.Time == TimeProvider.System ? server.Clock : options.Time;
+        var game = new GameDriver(options with { Time = time, Settings = settings });
         game.Do(TindaroGame.Start + prepare);
         game.Until(() => Scenes.Current == SceneNames.Privacy || HasBooted);
         return game;
