@@ -153,10 +153,11 @@ public sealed class CreationTests : IDisposable
 
         _game.Tap("storyBtn");
         Push(ViewNames.CreateGameView);
-        Assert.True(_game.Shows("朋友的故事") && !_game.ShowsKey("no_friend_game"));
+        _game.SavePicture("friend-game-full");
+        Assert.Contains("朋友的故事", _game.VisibleTexts());
+        Assert.False(_game.ShowsKey("no_friend_game"));
         _game.Fill("input", "月球旅行");
         Assert.Equal("4/30", _game.TextOf("inputHint2"));
-        _game.SavePicture("friend-game-full");
         _game.Press(Key.Enter);
         _game.UntilScreen(ViewNames.StoryView);
     }

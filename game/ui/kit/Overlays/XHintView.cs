@@ -27,6 +27,9 @@ public sealed class XHintView : Component
         toast.Object.BringToFront();
     }
 
+    /// <summary>Takes back a toast that has turned out to be untrue.</summary>
+    public static void Withdraw() => Instance.Object.Active = false;
+
     protected override void OnCreate()
     {
         s_instance.Value = this;

@@ -17,6 +17,7 @@ public abstract class XDressMsgCommand<TReq, TResp> : XGameSvrMsgCommand<TReq, T
             XGame.ShopModel.Wear(slot, _wornBefore.GetValueOrDefault(slot, ""));
         }
 
+        XHintView.Withdraw();
         base.OnError(code, msg);
     }
 
