@@ -1,4 +1,6 @@
 using System.Collections.Concurrent;
+using System.Text;
+using Google.Protobuf;
 
 namespace Tindaro.Tests;
 
@@ -17,6 +19,13 @@ public sealed class Traffic
 
     public static Task<HttpResponseMessage> Answer(int status, byte[]? body = null) =>
         Task.FromResult(new HttpResponseMessage((System.Net.HttpStatusCode)status) { Content = new ByteArrayContent(body ?? []) });
+
+    /// <summary>Answers one operation with the message from now on; the others go on as before.</summary>
+    public void Reply(string operation, IMessage answer)
+    {
+        var (before, body) = (Intercept, Encoding.ASCII.GetBytes(Convert.ToBase64String(answer.ToByteArray())));
+        Intercept = path => path == operation ? Answer(200, body) : before(path);
+    }
 
     private sealed class Handler(Traffic traffic, HttpMessageHandler inner) : DelegatingHandler(inner)
     {
