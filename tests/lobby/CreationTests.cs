@@ -172,6 +172,7 @@ public sealed class CreationTests : IDisposable
 
     private void Push(string form)
     {
+        _game.UntilIdle();
         _game.Do(() => XGame.UIManager.Push(form));
         _game.UntilScreen(form);
     }
