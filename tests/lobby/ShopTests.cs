@@ -177,6 +177,34 @@ public sealed class ShopTests : IDisposable
         Assert.True(game.CanTap("useBtn"));
     }
 
+    [Fact]
+    public void TheInventoryStartsEmptyAndFillsWithEverythingThatIsEarned()
+    {
+        using var game = InShop();
+        Choose(game, "myCenterBtn");
+        Choose(game, "wordCardBtn");
+        Assert.True(game.ShowsKey("no_word_card"));
+        game.SavePicture("cards-empty");
+        Choose(game, "dressBtn");
+        Assert.True(game.ShowsKey("no_frame") && game.ShowsKey("no_pen"));
+        game.SavePicture("dress-empty");
+
+        // Each round hands the rows of the round before to other items.
+        foreach (var (index, item) in XGame.ShopTable.Datas.Reverse().Index())
+        {
+            Choose(game, "shopBtn");
+            game.Wheel(Screen.Size / 2, item.ShopType == ShopModel.PenSlot ? -100 : 100);
+            Earn(game, item.Key);
+            Choose(game, "gotoBtn");
+            Assert.Equal(index + 1, game.FindAll<XDressItem>().Count);
+        }
+
+        Assert.All(game.FindAll<XDressItem>(), row =>
+            Assert.Equal(row.nameText.Text, game.Text("shop_" + Assert.Single(row.center.Children).Name)));
+        Assert.False(game.ShowsKey("no_frame") || game.ShowsKey("no_pen"));
+        game.SavePicture("dress-full");
+    }
+
     private static void Choose(GameDriver game, string button)
     {
         game.Tap(button);
