@@ -91,6 +91,13 @@ public sealed class GameDriver : Stage
         Until(() => (quiet = IsBusy() ? 0 : quiet + 1) > QuietFrames, "the requests to end and the mask to go");
     }
 
+    /// <summary>Taps the named button and waits for the requests that it sends.</summary>
+    public void Choose(string button)
+    {
+        Tap(button);
+        UntilIdle();
+    }
+
     /// <summary>Taps the button or label that shows the text of a key.</summary>
     public void TapKey(string textKey, params object?[] args) => TapText(Text(textKey, args));
 

@@ -164,8 +164,7 @@ public sealed class CreationTests : IDisposable
 
     private void Open(string tab, string button, string form)
     {
-        _game.Tap(tab);
-        _game.UntilIdle();
+        _game.Choose(tab);
         _game.Tap(button);
         _game.UntilScreen(form);
     }

@@ -17,20 +17,20 @@ public sealed class LobbyTests : IDisposable
         Assert.True(game.ShowsKey("no_record"));
         game.SavePicture("lobby-empty");
 
-        Choose(game, "recommendBtn");
+        game.Choose("recommendBtn");
         Assert.Contains(game.FindAll<OneGameRecord>(), row => row.pic.Texture is Bitmap || row.word.Text.Length > 0);
         game.SavePicture("lobby-normal");
 
-        Choose(game, "storyBtn");
+        game.Choose("storyBtn");
         Assert.All(game.FindAll<OneGameRecord>(), row => Assert.IsType<Bitmap>(row.pic.Texture));
         Assert.True(game.ShowsKey("story_chain") && !game.ShowsKey("classic_chain"));
         game.SavePicture("lobby-story");
 
-        Choose(game, "masterBtn");
+        game.Choose("masterBtn");
         Assert.NotEmpty(game.FindAll<MasterRecordItem>());
         game.SavePicture("lobby-master");
 
-        Choose(game, "realTimeBtn");
+        game.Choose("realTimeBtn");
         Assert.True(game.CanTap("QuickStart"));
         game.SavePicture("lobby-realtime");
     }
@@ -45,7 +45,7 @@ public sealed class LobbyTests : IDisposable
         }
 
         using var game = GameDriver.InLobby(_server);
-        Choose(game, "masterBtn");
+        game.Choose("masterBtn");
         for (var i = 0; i < 8; i++)
         {
             game.Seconds(1);
@@ -62,14 +62,14 @@ public sealed class LobbyTests : IDisposable
     public void RecommendationsAreKeptForAMinute()
     {
         using var game = GameDriver.InLobby(_server);
-        Choose(game, "recommendBtn");
+        game.Choose("recommendBtn");
         var first = XGame.UserModel.NormalRecordDict[EGameType.Recommend];
 
-        Choose(game, "recommendBtn");
+        game.Choose("recommendBtn");
         Assert.Same(first, XGame.UserModel.NormalRecordDict[EGameType.Recommend]);
 
         _server.Advance(TimeSpan.FromSeconds(61));
-        Choose(game, "recommendBtn");
+        game.Choose("recommendBtn");
         Assert.NotSame(first, XGame.UserModel.NormalRecordDict[EGameType.Recommend]);
     }
 
@@ -78,7 +78,7 @@ public sealed class LobbyTests : IDisposable
     {
         using var game = GameDriver.InLobby(_server);
         XGame.UserModel.NormalRecordDict[EGameType.Processing] = [new GameInfo { Round = 3 }];
-        Choose(game, "goingBtn");
+        game.Choose("goingBtn");
 
         game.Until(() => game.ShowsKey("ongoing3"));
         Assert.True(game.ShowsKey("record_round", 3));
@@ -108,12 +108,5 @@ public sealed class LobbyTests : IDisposable
     {
         using var stage = new Stage();
         Assert.Equal(expected, Wording.Age(Kestrom.XUtil.GetTimestamp() - secondsAgo));
-    }
-
-    private static void Choose(GameDriver game, string button)
-    {
-        game.Tap(button);
-        game.UntilIdle();
-        game.Seconds(0.3);
     }
 }

@@ -44,7 +44,7 @@ public sealed class NoticeTests : IDisposable
             game.Tap(OpenNotice);
             game.UntilScreen(ViewNames.NoticeView);
             Assert.Equal(title, game.TextOf("m_title"));
-            game.SavePicture("notice-" + title.Length);
+            game.SavePicture("notice-" + title);
             game.Tap(CloseNotice);
             Assert.Empty(game.FindAll(RedDot));
         }
@@ -102,8 +102,7 @@ public sealed class NoticeTests : IDisposable
         using var game = GameDriver.InLobby(_server);
         foreach (var (index, tab) in ((string[])["normalBtn", "storyBtn", "realTimeBtn"]).Index())
         {
-            game.Tap(tab);
-            game.UntilIdle();
+            game.Choose(tab);
             game.Tap("explainBtn");
             game.UntilScreen(ViewNames.ExplainView);
             Assert.True(game.ShowsKey($"how_to_play_content{index + 1}", 6));
@@ -150,6 +149,6 @@ public sealed class NoticeTests : IDisposable
         game.SavePicture("update-forced");
     }
 
-    private void OfferUpdate(string address) =>
-        _traffic.Reply("checkversion", new RespCheckVersion { NeedUpdate = true, Content = "1. 新增三套词卡\n2. 画笔更顺滑了", Url = address });
+    private void OfferUpdate(string address) => _traffic.Reply(
+        "checkversion", new RespCheckVersion { NeedUpdate = true, Content = "1. 新增三套词卡\n2. 画笔更顺滑了", Url = address });
 }

@@ -43,7 +43,7 @@ public sealed class ShopTests : IDisposable
         List<bool> CollectedAt(DateTimeOffset time)
         {
             _server.Advance(time - _server.Clock.GetUtcNow());
-            Choose(game, "shopBtn");
+            game.Choose("shopBtn");
             return Collected();
         }
     }
@@ -83,11 +83,10 @@ public sealed class ShopTests : IDisposable
         Assert.Equal(["86400秒", game.Text("forever")], game.FindAll<XUIShopItem>().Take(2).Select(row => row.timeText.Text));
         Earn(game, Crown);
         game.SavePicture("shop-held");
-        game.Tap("gotoBtn");
-        game.UntilIdle();
+        game.Choose("gotoBtn");
         Assert.Equal((false, true), (game.ShowsKey("no_frame"), game.ShowsKey("no_pen")));
 
-        Choose(game, "useBtn");
+        game.Choose("useBtn");
         Assert.True(game.ShowsKey("shop_tips1") && game.CanTap("isUsingBtn"));
         Assert.Equal(Crown, FrameOn(game.Find<XShowUser>().icon));
         game.SavePicture("dress-worn");
@@ -96,7 +95,7 @@ public sealed class ShopTests : IDisposable
         var name = game.Get(() => XGame.UserModel.User.Name);
         Assert.Equal(Crown, FrameSeenByOther());
 
-        Choose(game, "isUsingBtn");
+        game.Choose("isUsingBtn");
         Assert.Null(FrameOn(game.Find<XShowUser>().icon));
         Assert.Null(FrameSeenByOther());
 
@@ -104,13 +103,12 @@ public sealed class ShopTests : IDisposable
         {
             if (other.TopScreen != ViewNames.SearchView)
             {
-                Choose(other, "searchBtn");
+                other.Choose("searchBtn");
             }
 
             other.Fill(other.Find<TextField>().Object.Name, name);
             other.Press(Key.Enter);
             other.UntilIdle();
-            other.SavePicture("dress-seen");
             return other.FindAll(Crown).SingleOrDefault()?.Name;
         }
     }
@@ -120,11 +118,11 @@ public sealed class ShopTests : IDisposable
     {
         using var game = InShop();
         Earn(game, Flower);
-        Choose(game, "gotoBtn");
-        Choose(game, "useBtn");
-        Choose(game, "shopBtn");
+        game.Choose("gotoBtn");
+        game.Choose("useBtn");
+        game.Choose("shopBtn");
         Earn(game, Crown);
-        Choose(game, "gotoBtn");
+        game.Choose("gotoBtn");
         Assert.Equal(2, game.FindAll<XDressItem>().Count);
 
         // The crown lasts a day.
@@ -139,9 +137,10 @@ public sealed class ShopTests : IDisposable
             game.UntilScreen(ViewNames.PopUpView);
             game.SavePicture("dress-refused");
             Assert.False(game.ShowsKey("shop_tips1") || game.ShowsKey("shop_tips2"));
-            Choose(game, "centerBtn");
+            game.Choose("centerBtn");
             Assert.Equal(Flower, FrameOn(game.Find<XShowUser>().icon));
-            Assert.Equal(game.Text("shop_" + Flower), game.FindAll<XDressItem>().Single(row => row.isUsingBtn.IsRunning).nameText.Text);
+            var worn = Assert.Single(game.FindAll<XDressItem>(), row => row.isUsingBtn.IsRunning);
+            Assert.Equal(game.Text("shop_" + Flower), worn.nameText.Text);
         }
     }
 
@@ -163,16 +162,16 @@ public sealed class ShopTests : IDisposable
         Assert.Equal([true, false, false], game.FindAll<XUIWordItem>().Select(row => row.hasBuyGO.Active));
         game.SavePicture("shop-cards");
 
-        Choose(game, "setBtn");
+        game.Choose("setBtn");
         Assert.False(game.ShowsKey("no_word_card"));
-        Choose(game, "useBtn");
+        game.Choose("useBtn");
         Assert.Equal(["card_food"], XGame.UserModel.EquipCard);
         game.SavePicture("cards-used");
 
-        Choose(game, "shopBtn");
-        Choose(game, "setBtn");
+        game.Choose("shopBtn");
+        game.Choose("setBtn");
         Assert.Single(game.FindAll<WordCardContentItem>());
-        Choose(game, "cancelBtn");
+        game.Choose("cancelBtn");
         Assert.Empty(XGame.UserModel.EquipCard);
         Assert.True(game.CanTap("useBtn"));
     }
@@ -181,21 +180,21 @@ public sealed class ShopTests : IDisposable
     public void TheInventoryStartsEmptyAndFillsWithEverythingThatIsEarned()
     {
         using var game = InShop();
-        Choose(game, "myCenterBtn");
-        Choose(game, "wordCardBtn");
+        game.Choose("myCenterBtn");
+        game.Choose("wordCardBtn");
         Assert.True(game.ShowsKey("no_word_card"));
         game.SavePicture("cards-empty");
-        Choose(game, "dressBtn");
+        game.Choose("dressBtn");
         Assert.True(game.ShowsKey("no_frame") && game.ShowsKey("no_pen"));
         game.SavePicture("dress-empty");
 
         // Each round hands the rows of the round before to other items.
         foreach (var (index, item) in XGame.ShopTable.Datas.Reverse().Index())
         {
-            Choose(game, "shopBtn");
+            game.Choose("shopBtn");
             game.Wheel(Screen.Size / 2, item.ShopType == ShopModel.PenSlot ? -100 : 100);
             Earn(game, item.Key);
-            Choose(game, "gotoBtn");
+            game.Choose("gotoBtn");
             Assert.Equal(index + 1, game.FindAll<XDressItem>().Count);
         }
 
@@ -203,12 +202,6 @@ public sealed class ShopTests : IDisposable
             Assert.Equal(row.nameText.Text, game.Text("shop_" + Assert.Single(row.center.Children).Name)));
         Assert.False(game.ShowsKey("no_frame") || game.ShowsKey("no_pen"));
         game.SavePicture("dress-full");
-    }
-
-    private static void Choose(GameDriver game, string button)
-    {
-        game.Tap(button);
-        game.UntilIdle();
     }
 
     private static XUIShopItem ShopRow(GameDriver game, string key) =>
@@ -226,7 +219,7 @@ public sealed class ShopTests : IDisposable
     private GameDriver InShop(StageOptions? options = null)
     {
         var game = GameDriver.InLobby(_server, options ?? _traffic.Options);
-        Choose(game, "shopBtn");
+        game.Choose("shopBtn");
         return game;
     }
 }

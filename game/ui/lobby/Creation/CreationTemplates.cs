@@ -12,7 +12,10 @@ public static class CreationTemplates
 
     [Template(ViewNames.Folder + ViewNames.CustomStoryView)]
     public static SceneObject CustomStory() => Custom(
-        new XCustomStoryView(), "custom_topic_title", "custom_topic_note", Ui.TextArea("custom_topic_hint", TopicLimits.Story, lines: 2));
+        new XCustomStoryView(),
+        "custom_topic_title",
+        "custom_topic_note",
+        Ui.TextArea("custom_topic_hint", TopicLimits.Story, lines: 2));
 
     [Template(ViewNames.Folder + ViewNames.CreateMasterView)]
     public static SceneObject CreateMaster()
@@ -90,7 +93,8 @@ public static class CreationTemplates
         Ui.Button("cancel").Bind(out view.cancelBtn),
         Ui.PrimaryButton("custom_watch", "video").Bind(out view.watchAdBtn)).With(view);
 
-    private static SceneObject Form(string pose, string titleKey, string noteKey, SceneObject fields, SceneObject cancel, SceneObject main) =>
+    private static SceneObject Form(
+        string pose, string titleKey, string noteKey, SceneObject fields, SceneObject cancel, SceneObject main) =>
         Ui.Sheet(
             Ui.Peek(pose),
             Ui.Column(Ui.Title(titleKey), Ui.Body(noteKey).FontSize(38).Colored(Theme.Muted)).Gap(8),
@@ -99,7 +103,9 @@ public static class CreationTemplates
 
     private static SceneObject Counted(SceneObject field, SceneObject counter) => Ui.Column(
         field,
-        Ui.Row(counter.Saying(TopicLimits.Counter("", field.Require<TextField>().CharacterLimit))).Align(Anchor.Right).Pad((28, 0))).Gap(8);
+        Ui.Row(counter.Saying(TopicLimits.Counter("", field.Require<TextField>().CharacterLimit)))
+            .Align(Anchor.Right).Pad((28, 0))).Gap(8);
 
-    private static SceneObject Labelled(string key, SceneObject field) => Ui.Row(Ui.Heading(key).FontSize(40).ShrinkTo(28).Wide(140), field.Flex());
+    private static SceneObject Labelled(string key, SceneObject field) =>
+        Ui.Row(Ui.Heading(key).FontSize(40).ShrinkTo(28).Wide(140), field.Flex());
 }

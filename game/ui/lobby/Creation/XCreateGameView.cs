@@ -79,7 +79,9 @@ public sealed class XCreateGameView : XView
 
     private void RefreshList()
     {
-        var (table, lists) = IsNormal ? (normalTable, XGame.UserModel.NormalRecordDict) : (storyTable, XGame.UserModel.StoryRecordDict);
+        var (table, lists) = IsNormal
+            ? (normalTable, XGame.UserModel.NormalRecordDict)
+            : (storyTable, XGame.UserModel.StoryRecordDict);
         var count = lists.GetValueOrDefault(EGameType.Friend)?.Count ?? 0;
         table.Init(count, showNext: true);
         noRecord.SetParent(table.content);

@@ -3,6 +3,8 @@ namespace Tindaro.Game;
 /// <summary>The looks of the announcement, the rules and the update screen.</summary>
 public static class NoticeTemplates
 {
+    private const float PictureHeight = XNoticeView.BoxHeight - XNoticeView.BoxHeightUnderPicture - Theme.WideGap;
+
     [Template(ViewNames.Folder + ViewNames.NoticeView)]
     public static SceneObject Notice()
     {
@@ -10,9 +12,10 @@ public static class NoticeTemplates
         return Ui.Sheet(
             Ui.Stack(Ui.Chip(Theme.Sun, "notice_title").FontSize(36).High(72).Pad((40, 0))).Dock(Anchor.Top, 36),
             Ui.Title("notice_title").Lines(2).Bind(out view.m_title),
-            Ui.Picture(radius: 24).Size(XNoticeView.BoxWidth, XNoticeView.BoxHeight - XNoticeView.BoxHeightUnderPicture - Theme.WideGap)
-                .Hidden().Bind(out view.m_img),
-            Reader(Prose("notice_waiting").Bind(out view.m_decTxt), Ui.Row(Ui.Sprite("mascot_cheer").Size(200, 280)).Align(Anchor.Right))
+            Ui.Picture(radius: 24).Size(XNoticeView.BoxWidth, PictureHeight).Hidden().Bind(out view.m_img),
+            Reader(
+                Prose("notice_waiting").Bind(out view.m_decTxt),
+                Ui.Row(Ui.Sprite("mascot_cheer").Size(200, 280)).Align(Anchor.Right))
                 .Size(XNoticeView.BoxWidth, XNoticeView.BoxHeight).Bind(out view.m_decBg),
             Ui.CloseButton().OnClick(view.OnCloseClick)).With(view);
     }

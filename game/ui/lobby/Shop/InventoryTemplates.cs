@@ -58,5 +58,6 @@ public static class InventoryTemplates
     private static SceneObject InUse(string key) => Ui.SmallButton(key).Colored(Theme.Leaf);
 
     private static SceneObject EmptyShelf(string key) =>
-        Ui.Stack(Ui.Sprite("mascot_sleep").Size(172, 240), Ui.Body(key).Colored(Theme.Muted)).High(DressHeight).AsWell(Theme.CardRadius);
+        Ui.Stack(Ui.Sprite("mascot_sleep").Size(172, 240), Ui.Body(key).Colored(Theme.Muted))
+            .High(DressHeight).AsWell(Theme.CardRadius);
 }

@@ -43,7 +43,8 @@ public static class ShopTemplate
     {
         var row = new XUICoinItem();
         return Tile(
-            Ui.Layers(Ui.Layers(Ui.Picture().Size(128).Bind(out row.image)).Set<SceneObject>(holder => holder.Scale = new Vector2(1.3f))),
+            Ui.Layers(Ui.Layers(Ui.Picture().Size(128).Bind(out row.image))
+                .Set<SceneObject>(holder => holder.Scale = new Vector2(1.3f))),
             Ui.Row(Ui.Heading().Bind(out row.countText), Ui.Caption("shop_coin_unit")).Gap(8).Align(Anchor.Center),
             VideoButton().Bind(out row.buyBtn),
             Ui.Row(Ui.Icon("check", 40).Colored(s_owned), Owned("shop_collected"))

@@ -28,7 +28,8 @@ public sealed class XDressContent : XUIBehaviour
         dressItemList.ForEach(XGame.PoolManager.Recycle);
         dressItemList.Clear();
         XLog.Debug($"我有{XGame.ShopModel.HoldShops.Count}个装扮");
-        var held = XGame.ShopModel.HoldShops.Keys.Select(XGame.ShopTable.GetEntityByKey).OfType<ShopEntity>().ToLookup(row => row.ShopType);
+        var held = XGame.ShopModel.HoldShops.Keys.Select(XGame.ShopTable.GetEntityByKey).OfType<ShopEntity>()
+            .ToLookup(row => row.ShopType);
         AddRows(held[ShopModel.IconSlot], iconParent, NoRecords[0]);
         AddRows(held[ShopModel.PenSlot], penParent, NoRecords[1]);
     }
