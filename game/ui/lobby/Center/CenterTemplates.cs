@@ -53,7 +53,7 @@ public static class CenterTemplates
     {
         var user = new XShowUser();
         return Ui.Row(
-            Ui.Avatar(184).Bind(out user.icon),
+            Ui.Layers(Ui.Avatar(160).Bind(out user.icon)).Size(200),
             Ui.Column(
                 Ui.Title().Align(Anchor.Left).Bind(out user.name),
                 Ui.Row(
