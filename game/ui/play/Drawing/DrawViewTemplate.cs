@@ -37,7 +37,7 @@ public static class DrawViewTemplate
                 TurnWidgets.PreviousPlayer(out view.PlayerInfo, new XFollowBtn { DrawView = view }).Bind(out view.previousPlayer),
                 Ui.Caption().FontSize(36).Bind(out view.titleText),
                 Ui.Caption().FontSize(36).Bind(out view.NumberText)).Align(Anchor.Center),
-            Ui.Title().FontSize(80).Lines(3).ShrinkTo(28).High(124).Bind(out view.questionText)).Gap(0).Align(Anchor.Center),
+            Ui.Title().FontSize(80).Lines(3).ShrinkTo(28).High(124).Bind(out view.questionText)).Gap(12).Align(Anchor.Center),
         Ui.Timer(out view.countDownImg, out view.countDownText).Bind(out view.timeContent));
 
     private static SceneObject Easel(DrawCanvas canvas) => TurnWidgets.Easel(
