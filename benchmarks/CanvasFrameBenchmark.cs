@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Msg;
 using Tindaro.Game;
 using Tindaro.Server;
@@ -68,21 +67,6 @@ public sealed class CanvasFrameBenchmark : IBenchmark
         {
             stage.ReplayImage.Object.AnchoredPosition = new Vector2(0, frame % 50 * 3.3f);
             stage.Frames();
-        }
-    }
-
-    private sealed class FrameTimer : Component
-    {
-        private long _last;
-
-        public List<double> Milliseconds { get; } = [];
-
-        protected override void OnFirstFrame() => _last = Stopwatch.GetTimestamp();
-
-        protected override void OnFrame()
-        {
-            Milliseconds.Add(Stopwatch.GetElapsedTime(_last).TotalMilliseconds);
-            _last = Stopwatch.GetTimestamp();
         }
     }
 }

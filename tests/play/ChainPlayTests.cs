@@ -51,11 +51,11 @@ public sealed class ChainPlayTests : TurnTest
     [Fact]
     public void AMasterDrawingHasNoClockAndCanBeWatchedAtOnce()
     {
-        Game.Do(() =>
-        {
-            XGame.GameModel.Mode = EGameMode.GmDrawMaster;
-            XGame.SendCommand<XCreateGameMsgCommand>("海上日出");
-        });
+        Game.TapKey("tab_master");
+        Game.UntilIdle();
+        Game.TapKey("start_master");
+        Game.Fill("input", "海上日出");
+        Game.Press(Key.Enter);
         Game.UntilScreen(ViewNames.DrawView);
         Assert.Equal("海上日出", Game.TextOf("questionText"));
         Assert.Empty(Game.FindAll("timeContent"));
@@ -126,6 +126,36 @@ public sealed class ChainPlayTests : TurnTest
 
         Game.SubmitDrawing();
         Assert.Equal(3, Assert.Single(TurnsOf(GameId)).Draw.Datas.Count);
+    }
+
+    [Fact]
+    public void AStoryDrawingSurvivesARewriteOfItsLineAndGetsExtraTime()
+    {
+        Game.JoinTurn(ChainAfter(1, EGameMode.GmStory));
+        Write("小猫去看海");
+        Game.DrawStrokes();
+        Game.Tap("backBtn");
+        var longest = string.Concat(Enumerable.Repeat("小猫在海边看见了日出", 6));
+        Write(longest);
+        Assert.False(Game.Find<XDrawView>().questionText.Layout.IsCut);
+        Game.SavePicture("draw-story");
+
+        Game.Do(() => XGame.GameModel.StoryTime = 2);
+        Game.UntilScreen(ViewNames.DrawTimeOverView);
+        Game.Tap("consumeCoinBtn");
+        Game.UntilScreen(ViewNames.DrawView);
+        Assert.Equal("149s", SecondsLeft);
+        Game.SubmitDrawing();
+        var layer = TurnsOf(GameId)[1];
+        Assert.Equal((longest, 3), (layer.Word, layer.Draw.Datas.Count));
+
+        void Write(string line)
+        {
+            Game.Until(() => Game.CanTap("input"));
+            Game.Fill("input", line);
+            Game.Press(Key.Enter);
+            Game.UntilScreen(ViewNames.DrawView);
+        }
     }
 
     [Theory]
