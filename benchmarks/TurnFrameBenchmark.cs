@@ -18,6 +18,7 @@ public sealed class TurnFrameBenchmark : IBenchmark
         game.ChooseWord();
         Measure("the drawing screen: strokes, shapes and fills", DrawDoodle);
         game.Wheel(game.OnCanvas(256, 385), 4);
+        game.Tap("penBtn");
         Measure("the drawing screen, zoomed in", () => game.Stroke(Spiral()));
 
         game.JoinTurn(server.NewPlayer().StartGame());
