@@ -151,7 +151,8 @@ public sealed class CanvasTests : TurnTest
         Assert.Equal((Theme.Sun.ToColor32(), s_ink), (Pixel(256, 300), Pixel(99, 99)));
     }
 
-    private static PointerEvent Finger(PointerAction action, Vector2 point, int slot = 0) => new(action, point, PointerKind.Touch, slot);
+    private static PointerEvent Finger(PointerAction action, Vector2 point, int slot = 0) =>
+        new(action, point, PointerKind.Touch, slot);
 
     private static void AssertNear(Vector2 expected, Vector2 actual) => Assert.InRange(Vector2.Distance(expected, actual), 0, 0.1f);
 

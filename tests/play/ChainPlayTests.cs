@@ -33,7 +33,8 @@ public sealed class ChainPlayTests : TurnTest
                 next.SubmitGuess($"猜{round}");
             }
 
-            Assert.True(next.ShowsKey(round == 5 ? "share_over_title" : round % 2 == 0 ? "draw_complete_title" : "guess_complete_title"));
+            var title = round == 5 ? "share_over_title" : round % 2 == 0 ? "draw_complete_title" : "guess_complete_title";
+            Assert.True(next.ShowsKey(title));
             if (round == 5)
             {
                 next.TapKey("goto_watch");

@@ -38,8 +38,7 @@ public static class DrawSheetTemplates
             Gradient(PaletteImages.HueBar(), new XPaletteHPoint(), "hues").High(100),
             Ui.Column(
                 Ui.Caption("palette_slots_hint"),
-                Ui.Evenly(Enumerable.Range(0, ColorSlots).Select(_ => TurnWidgets.Swatch(Color.White, 84).High(112).Named("lastColorBtn")))
-                    .Gap(0).BindAll(out view.lastColorBtnList)).Gap(12),
+                Ui.Evenly(Enumerable.Range(0, ColorSlots).Select(_ => ColorSlot())).Gap(0).BindAll(out view.lastColorBtnList)).Gap(12),
             Ui.PrimaryButton("palette_done").Bind(out view.exitBtn))
             .With(TurnWidgets.Ring(110, 5, Theme.Ink).Hidden().Bind(out view.slotSelected)).With(view);
     }
@@ -61,6 +60,8 @@ public static class DrawSheetTemplates
 
     private static SceneObject WordCard(int rgb) => Ui.Layers(Ui.Title().FontSize(54).Lines(2).ShrinkTo(32).Fill((24, 12)))
         .AsCard().Colored(Color.FromHex(rgb)).AsButton().Named("selectBtn");
+
+    private static SceneObject ColorSlot() => TurnWidgets.Swatch(Color.White, 84).High(112).Named("lastColorBtn");
 
     private static SceneObject Gradient(Image colors, PaletteHandle field, string name)
     {

@@ -75,7 +75,8 @@ public static class DrawViewTemplate
 
     private static SceneObject Swatches(DrawToolbox tools)
     {
-        var bar = Bar([.. s_swatches.Select(rgb => Swatch(Color.FromHex(rgb)).Named("fixedColorBtn"))]).BindAll(out tools.fixedColorBtns);
+        var bar = Bar([.. s_swatches.Select(rgb => Swatch(Color.FromHex(rgb)).Named("fixedColorBtn"))])
+            .BindAll(out tools.fixedColorBtns);
         bar.Children[0].With(TurnWidgets.Ring(92, 5, Theme.Ink).Bind(out tools.colorSelected));
         return bar;
     }

@@ -74,7 +74,8 @@ public sealed class XPaletteView : XView
 
     protected override void OnLateFrame() => preview.Color = Game.BrushColor;
 
-    private static int ChannelOf(TextField input) => int.TryParse(input.Text, out var value) ? Math.Clamp(value, 0, byte.MaxValue) : 0;
+    private static int ChannelOf(TextField input) =>
+        int.TryParse(input.Text, out var value) ? Math.Clamp(value, 0, byte.MaxValue) : 0;
 
     private static void SetColor(Color color)
     {

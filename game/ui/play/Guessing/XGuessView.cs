@@ -2,7 +2,7 @@ using System.Collections;
 
 namespace Tindaro.Game;
 
-/// <summary>The guessing turn of a Normal chain: the previous drawing is replayed, and the player names it against the clock.</summary>
+/// <summary>The guessing turn of a Normal chain: the player sees a drawing replayed and names it against the clock.</summary>
 public sealed class XGuessView : XView
 {
     private const float SkipFadeSeconds = 0.5f;

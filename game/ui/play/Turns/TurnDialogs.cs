@@ -3,6 +3,7 @@ namespace Tindaro.Game;
 /// <summary>The dialogs with which a turn ends: handed in, given up or out of time.</summary>
 internal static class TurnDialogs
 {
+    private const string InviteKey = "Invite_friend";
     private const string LeaveTitle = "hint_title";
     private const string LeaveContent = "back_lobby_will_giveup";
 
@@ -24,13 +25,13 @@ internal static class TurnDialogs
                     ("play_again", () => XGame.UIManager.PopAndPush(ViewNames.CreateMasterView)));
                 break;
             case EGameMode.GmStory when (Game.Record?.Datas.Count ?? 0) < XGame.GlobalsTable.Mode2Player - 1:
-                ShowResult(Title, Content, ("Invite_friend", () => Invite(ShareType.Play)), ("play_again", JoinAgain));
+                ShowChainGoesOn(Title, Content, () => Invite(ShareType.Play));
                 break;
             case EGameMode.GmStory:
                 ShowChainComplete();
                 break;
             default:
-                ShowResult(Title, Content, (IsLastNormalTurn ? "share_happy" : "Invite_friend", InviteToNextTurn), ("play_again", JoinAgain));
+                ShowChainGoesOn(Title, Content, InviteToNextTurn, IsLastNormalTurn ? "share_happy" : InviteKey);
                 break;
         }
     }
@@ -43,7 +44,7 @@ internal static class TurnDialogs
         }
         else
         {
-            ShowResult("guess_complete_title", "guess_complete_content", ("Invite_friend", InviteToNextTurn), ("play_again", JoinAgain));
+            ShowChainGoesOn("guess_complete_title", "guess_complete_content", InviteToNextTurn);
         }
     }
 
@@ -83,8 +84,14 @@ internal static class TurnDialogs
         }
     }
 
+    private static void ShowChainGoesOn(string title, string content, Action invite, string inviteKey = InviteKey) =>
+        ShowResult(title, content, (inviteKey, invite), ("play_again", JoinAgain));
+
     private static void ShowChainComplete() => ShowResult(
-        "share_over_title", "share_over_content", ("share_happy", () => Invite(ShareType.Watch)), ("goto_watch", (Action)Close + Review));
+        "share_over_title",
+        "share_over_content",
+        ("share_happy", () => Invite(ShareType.Watch)),
+        ("goto_watch", (Action)Close + Review));
 
     private static void ShowResult(string title, string content, (string Key, Action Act) left, (string Key, Action Act) right)
     {

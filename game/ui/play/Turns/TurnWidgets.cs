@@ -16,7 +16,8 @@ public static class TurnWidgets
         const float Radius = 28;
         const float Edges = 2 * Theme.Outline;
         var inside = Ui.Layers(layers).Fill(Theme.Outline).With(new Mask { Radius = Radius - Theme.Outline });
-        return Ui.Layers(inside).Size(width, (width - Edges) * XGameModel.CanvasHeight / XGameModel.CanvasWidth + Edges).AsCard(Radius);
+        var height = (width - Edges) * XGameModel.CanvasHeight / XGameModel.CanvasWidth + Edges;
+        return Ui.Layers(inside).Size(width, height).AsCard(Radius);
     }
 
     /// <summary>The badge of the player who had the turn before, with the button that follows them.</summary>
