@@ -73,6 +73,25 @@ public sealed class BarrageTests : WatchingTest
         Assert.Empty(Flying);
     }
 
+    [Theory]
+    [InlineData(EGameMode.GmNormal, 5, ViewNames.ReplayView, ShareType.Play)]
+    [InlineData(EGameMode.GmNormal, 6, ViewNames.ReplayView, ShareType.Watch)]
+    [InlineData(EGameMode.GmStory, 5, ViewNames.StoryView, ShareType.Play)]
+    [InlineData(EGameMode.GmStory, 6, ViewNames.StoryView, ShareType.Watch)]
+    public void AnOpenChainIsSharedForPlayingAndAFinishedOneForWatching(EGameMode mode, int turns, string screen, ShareType type)
+    {
+        var chain = Other.StartGame(mode);
+        for (var turn = 1; turn < turns; turn++)
+        {
+            Server.NewPlayer().PlayTurn(chain);
+        }
+
+        Watch(chain, screen);
+        Request("shareBtn");
+        Request("ShareBtn");
+        Assert.Equal(GameLink.Write(chain, type), Game.Devices.ClipboardText);
+    }
+
     /// <summary>The comments in the order of their starts, until no more is flying or waiting to.</summary>
     private List<string> WatchFlights()
     {
