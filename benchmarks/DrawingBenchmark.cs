@@ -47,14 +47,25 @@ public sealed class DrawingBenchmark : IBenchmark
 
         report.Figure("starting and ending a stroke", Median(1000, Stroke) / copy, 10, "copies");
 
-        draw.ClearAll();
-        var opening = Enumerable.Range(0, 25).Select(_ => Time(Stroke));
-        report.Figure("the same, early in the next drawing", Report.Percentile(opening, 50) / copy, 10, "copies");
+        var opening = Report.Percentile(OpeningStrokes(), 50);
+        report.Figure("the same, for the first 25 long strokes on a new canvas", opening / copy, 10, "copies");
 
         // The record itself has to grow, by about a hundred bytes a stroke.
         var held = GC.GetTotalMemory(forceFullCollection: true);
         Repeat(5000, Stroke);
         report.Figure("memory gained over 5,000 strokes", (GC.GetTotalMemory(forceFullCollection: true) - held) / 1e6, 1, "MB");
+    }
+
+    // Each one crosses the canvas, so that the next snapshot has much that is new to keep.
+    private static IEnumerable<double> OpeningStrokes()
+    {
+        var draw = new XDraw(XDraw.CreateCanvas(), null) { brushSize = 10, m_color = Color.Black };
+        for (var i = 0; i < 25; i++)
+        {
+            var starting = Time(() => draw.OnPenDrawDown(EDrawType.Normal));
+            draw.PenDraw(new Vector2(XGameModel.CanvasWidth, 30 * (i + 1)));
+            yield return starting + Time(draw.OnPenDrawUp);
+        }
     }
 
     private static void Fills(Report report, DrawingStage stage, double copy)

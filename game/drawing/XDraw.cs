@@ -19,8 +19,7 @@ public sealed class XDraw
     private readonly Material circleMaterial = new(ShaderNames.Circle);
     private readonly Material rectangleMaterial = new(ShaderNames.Rectangle);
     private readonly Material lineMaterial = new(ShaderNames.Line);
-    private readonly List<Bitmap> pannelHistory = [];
-    private readonly Stack<Bitmap> _spareSnapshots = [];
+    private readonly List<CanvasSnapshot> pannelHistory = [];
     private readonly Draw drawHistory = new();
     private readonly Bitmap display_copy;
     private readonly Bitmap display;
@@ -151,9 +150,9 @@ public sealed class XDraw
         }
 
         DropWorkInProgress();
-        display.CopyFrom(pannelHistory[^1]);
+        pannelHistory[^1].Restore(display);
         RefreshCopy();
-        DropSnapshot(pannelHistory.Count - 1);
+        pannelHistory.RemoveAt(pannelHistory.Count - 1);
         if (isHistory)
         {
             drawHistory.Datas.Add(new DrawItem { DrawType = EDrawType.Cancel });
@@ -181,7 +180,6 @@ public sealed class XDraw
     {
         DropWorkInProgress();
         drawHistory.Datas.Clear();
-        pannelHistory.ForEach(_spareSnapshots.Push);
         pannelHistory.Clear();
     }
 
@@ -202,13 +200,10 @@ public sealed class XDraw
         Settle();
         if (pannelHistory.Count == MostSnapshots)
         {
-            DropSnapshot(0);
+            pannelHistory.RemoveAt(0);
         }
 
-        // Fresh memory of this size costs up to a hundred times as much as the copy itself.
-        var snapshot = _spareSnapshots.TryPop(out var spare) ? spare : new Bitmap(display.Width, display.Height);
-        snapshot.CopyFrom(display);
-        pannelHistory.Add(snapshot);
+        pannelHistory.Add(new CanvasSnapshot(display, pannelHistory.LastOrDefault()));
     }
 
     /// <summary>Continues the stroke straight to the point.</summary>
@@ -309,12 +304,6 @@ public sealed class XDraw
     {
         XPaintBucket.Instance?.Abandon(display);
         _gesture = null;
-    }
-
-    private void DropSnapshot(int index)
-    {
-        _spareSnapshots.Push(pannelHistory[index]);
-        pannelHistory.RemoveAt(index);
     }
 
     private void ApplyStroke(Color color)
