@@ -1,4 +1,5 @@
 using Kestrom;
+using Msg;
 
 namespace Tindaro.Tests;
 
@@ -141,15 +142,69 @@ public sealed class LaunchTests : IDisposable
     }
 
     [Fact]
+    public void ALoginThatIsRefusedAsOutdatedLeadsToTheUpdateScreen()
+    {
+        _traffic.Intercept = path => path == "loginbytaptap" ? Traffic.Answer((int)ErrCode.SysAppUpdate) : null;
+        _traffic.Reply("checkversion", new RespCheckVersion { NeedUpdate = true });
+        using var game = GameDriver.Launch(_server, Options);
+        game.ReachStartScreen();
+        game.LogIn();
+        game.UntilIdle();
+        Assert.Equal(ViewNames.VersionUpdateView, game.TopScreen);
+    }
+
+    [Fact]
     public void AProfileThatCannotBeFetchedAtARelaunchIsAFailedLogin()
     {
-        var (userId, store) = (PlayOnce(), new FlakyStore());
+        var (userId, store) = (PlayOnce(), new FlakyStore(Task.FromException<StoreProfile>(new IOException("The store is away."))));
         using var game = GameDriver.Launch(_server, Options, () => OutsideSdks.Current.Store = store);
         game.ReachStartScreen();
         game.TapKey("please_retry");
         game.TapKey("store_login_continue");
         game.UntilScreen(ViewNames.StartView);
         Assert.Equal(userId, game.UserId);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void NobodyPlaysWhoseProfileCouldNotBeFetchedForTheAgeLimit(bool failsInTheLobby)
+    {
+        var profile = new TaskCompletionSource<StoreProfile>();
+        using var game = GameDriver.Launch(_server, Options, () => OutsideSdks.Current.Store = new FlakyStore(profile.Task));
+        game.ReachStartScreen();
+        game.LogIn();
+        if (failsInTheLobby)
+        {
+            game.UntilScreen(ViewNames.StartView);
+        }
+
+        game.Do(() => profile.SetException(new IOException("The store is away.")));
+        game.UntilScreen(ViewNames.PopUpView);
+        Assert.False(XGame.UIManager.IsOpen(ViewNames.StartView));
+
+        AgeLimit.Verdict = AgeLimitResult.MinorMayNotPlay;
+        game.TapKey("please_retry");
+        game.TapKey("store_login_continue");
+        game.Until(() => game.CanTap(StandInTemplates.RefusalName));
+    }
+
+    [Fact]
+    public void WithoutTheStoreAProfileLogsInAsOneAndTheSameGuest()
+    {
+        string LogInAsGuest()
+        {
+            using var game = GameDriver.Launch(_server, Options);
+            game.ReachStartScreen();
+            game.Do(() => XGame.PlatformManager.Platform = new XEditorPlatform());
+            game.TapKey("start_login");
+            game.UntilScreen(ViewNames.StartView);
+            Assert.False(game.CanTap("m_taptapBtn") || XPing.Instance is null);
+            return game.UserId;
+        }
+
+        Assert.Equal(LogInAsGuest(), LogInAsGuest());
+        Assert.Equal(["loginbyguest", "loginbyguest"], _traffic.Sent("login"));
     }
 
     [Fact]
@@ -252,12 +307,11 @@ public sealed class LaunchTests : IDisposable
         return game.UserId;
     }
 
-    private sealed class FlakyStore : LocalStore
+    private sealed class FlakyStore(Task<StoreProfile> firstFetch) : LocalStore
     {
         private int _fetches;
 
-        public override Task<StoreProfile> FetchProfile() =>
-            _fetches++ == 0 ? Task.FromException<StoreProfile>(new IOException("The store is away.")) : base.FetchProfile();
+        public override Task<StoreProfile> FetchProfile() => _fetches++ == 0 ? firstFetch : base.FetchProfile();
     }
 
     private sealed class FeedDot : XBehaviour

@@ -107,9 +107,7 @@ public sealed partial class XTapTapPlatform
         }
         catch (Exception failure)
         {
-            LogLoginFailure(failure);
-            m_isLogin = false;
-            OnLoginFailed();
+            GiveUpUnchecked(failure);
         }
     }
 
@@ -131,10 +129,28 @@ public sealed partial class XTapTapPlatform
             return;
         }
 
-        var openId = await FetchProfile();
-        XLog.Debug("认证防沉迷系统===：{0}", openId);
-        _ageLimit.Startup(openId, m_useTapLogin);
-        m_callback?.Invoke(true);
+        try
+        {
+            var openId = await FetchProfile();
+            XLog.Debug("认证防沉迷系统===：{0}", openId);
+            _ageLimit.Startup(openId, m_useTapLogin);
+        }
+        catch (Exception failure)
+        {
+            GiveUpUnchecked(failure);
+        }
+
+        m_callback?.Invoke(m_isLogin);
+    }
+
+    /// <summary>Ends a login that the age-limit kit never got to see, even if the lobby is already showing.</summary>
+    private void GiveUpUnchecked(Exception failure)
+    {
+        LogLoginFailure(failure);
+        m_isLogin = false;
+        XGame.NetManager.CloseRoomClient();
+        XGame.UIManager.PopAll();
+        OnLoginFailed();
     }
 
     private async Task<StoreAccessToken> RequireAccessToken() =>
@@ -216,6 +232,13 @@ public sealed partial class XTapTapPlatform
 
     private void EnterLobby()
     {
+        // The store login was given up while the server was answering.
+        if (!m_isLogin)
+        {
+            _serverLogin = ServerLogin.Failed;
+            return;
+        }
+
         _serverLogin = ServerLogin.Idle;
         m_isClickLogin = true;
 
@@ -230,7 +253,12 @@ public sealed partial class XTapTapPlatform
 
         // Another dialog may replace this one, and then the button is the way back in.
         XGame.SendDelayEvent(GameEvents.LoginFailed);
-        XPopUpView.Push("net_error", "login_fail", Retry, "please_retry", needImage: true);
+
+        // An outdated game is about to show the update screen, which a dialog would keep away.
+        if (!XGame.UserModel.ForceUpdate)
+        {
+            XPopUpView.Push("net_error", "login_fail", Retry, "please_retry", needImage: true);
+        }
     }
 
     private void Retry()
