@@ -97,6 +97,28 @@ public sealed class LobbyTests : IDisposable
         Assert.Equal(1, game.Devices.Sounds[^1].Volume);
     }
 
+    [Fact]
+    public void TheMoreGamesButtonAppearsWithItsEntriesAndShowsEachInTurn()
+    {
+        var games = new RespMoreGames();
+        games.Games.Add([new() { AppName = "甲", AppIconUrl = "local_2" }, new() { AppName = "乙" }]);
+        var traffic = new Traffic();
+        traffic.Reply("moregames", games);
+        using var game = GameDriver.InLobby(_server, traffic.Options);
+        Assert.False(game.CanTap("moreGamesBtn"));
+
+        game.Do(() => XGame.SendCommand<XMoreGamesMsgCommand>());
+        game.UntilIdle();
+        game.Tap("moreGamesBtn");
+        game.SavePicture("lobby-more-games");
+        Assert.NotEqual(0, game.Find("moreGamesBtn").Rotation);
+        foreach (var name in (string[])["甲", "乙", "甲"])
+        {
+            Assert.Equal(name, game.TextOf("moregGamesText"));
+            game.Seconds(20);
+        }
+    }
+
     [Theory]
     [InlineData(-60, "刚刚")]
     [InlineData(295, "刚刚")]

@@ -53,6 +53,22 @@ public sealed class ErrorPolicyTests : IDisposable
     }
 
     [Fact]
+    public void AnErrorAboveABuriedDialogReplacesTheTopScreenAndCanBeConfirmedAway()
+    {
+        _game.Do(() =>
+        {
+            XPopUpView.Push("warm_tip", "back_lobby_will_giveup", null);
+            XGame.UIManager.Push(ViewNames.InviteListView);
+            NetErrorHandle.Handle(500, "", needPopMask: false);
+        });
+        Assert.Equal("StartView PopUpView", _game.Screens);
+
+        _game.Tap("centerBtn");
+        _game.Tap("centerBtn");
+        Assert.Equal("StartView", _game.Screens);
+    }
+
+    [Fact]
     public void AnOutdatedClientIsForcedToUpdate()
     {
         _game.Peer.Answer(new RespCheckVersion { NeedUpdate = true, Url = "https://example.com" });

@@ -93,7 +93,8 @@ public sealed class RoomNoticeTests : IDisposable
     {
         var config = _game.Get(() => ConfigSO.Load("""
             { "IsMock": true, "PlayerJoinPlayerId": "new", "PlayerJoinIsLike": true, "UpdateScoreScoreList": [0, 8],
-              "BeginDrawOnMateIndex": 1, "PlayerLeavePlayerIndex": 1 }
+              "BeginDrawOnMateIndex": 1, "PlayerLeavePlayerIndex": 1, "BeginDrawOnMasterWordList": ["猫", "狗"],
+              "GuestWord_Content": "虎", "EndDrawEndType": "Success" }
             """));
         Assert.False(config.IsMock);
         config.IsMock = true;
@@ -108,6 +109,15 @@ public sealed class RoomNoticeTests : IDisposable
         _game.Do(config.PlayerLeave);
         Assert.Contains((GameEvents.RealtimeDrawerLeave, "玩家2"), _game.Events);
         Assert.Equal(("", 4), (room.CurrentDrawerId, room.RoommateList.Count));
+
+        Array.ForEach<Action>([config.BeginDrawOnMaster, config.MasterSelectWordOver, config.GuestWord], _game.Do);
+        Assert.Equal(("DrawView SelectView", "1"), (_game.Screens, XGame.GameModel.Words[1].Id));
+        Assert.Contains((GameEvents.RealtimeSelectOver, null), _game.Events);
+        Assert.Contains((GameEvents.RealtimeDanmu, "虎"), _game.Events);
+
+        _game.Do(config.EndDraw);
+        Assert.Equal(("RealtimeView", "mock1"), (_game.Screens, room.WinUserId));
+        Assert.Contains((GameEvents.RealtimeSuccess, null), _game.Events);
         Assert.Empty(_game.Peer.Posts);
     }
 

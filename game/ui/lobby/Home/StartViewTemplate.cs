@@ -14,7 +14,7 @@ public static class StartViewTemplate
             Ui.Layers(
                 Header(view).Dock(Anchor.Top, -40),
                 Ui.Layers().Fill(new Insets(Top: HeaderBottom)).Bind(out view.GameAboutParent),
-                MoreGames(view).Pin(Anchor.BottomRight, -16, 40))
+                MoreGames(view).Pin(Anchor.BottomRight, -24, 84))
                 .Fill(new Insets(Theme.Margin, 0, Theme.Margin, BarHeight)),
             Ui.Layers().Fill(new Insets(Theme.Margin, 40, Theme.Margin, BarHeight)).Hidden().Bind(out view.OtherParent),
             Ui.Caption().FontSize(28).Pin(Anchor.TopRight, -Theme.Margin, -2).Bind(out view.versionText),

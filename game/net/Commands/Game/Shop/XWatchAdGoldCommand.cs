@@ -13,6 +13,8 @@ public sealed class XWatchAdGoldCommand : XGameSvrMsgCommand<ReqWatchAdGold, Res
     {
         base.OnResponse(req, resp);
         XGame.UserModel.Coin = resp.Gold;
+
+        // By the server's clock, like the stamps that the offers come with.
         XGame.ShopModel.ShopGolds.FirstOrDefault(offer => offer.Key == req.Key)?.Timestamp =
             (int)(XGame.UserModel.ServerNow - DateTime.UnixEpoch).TotalSeconds;
         XHintView.Push("shop_tips3", 2, needMask: false);
