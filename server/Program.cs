@@ -9,17 +9,11 @@ var urls = new Option<string>("--urls")
     DefaultValueFactory = _ => ServerOptions.DefaultAddress,
 };
 var data = new Option<string>("--data") { Description = "The folder that holds the world.", Required = true };
-var noSamples = new Option<bool>("--no-samples") { Description = "Start a new world without the sample players and games." };
 
-var command = new RootCommand("Tindaro's local server.") { urls, data, noSamples };
+var command = new RootCommand("Tindaro's local server.") { urls, data };
 command.SetAction(async (arguments, stop) =>
 {
-    var options = new ServerOptions
-    {
-        Urls = arguments.GetRequiredValue(urls),
-        DataFolder = arguments.GetRequiredValue(data),
-        LoadSamples = !arguments.GetValue(noSamples),
-    };
+    var options = new ServerOptions { Urls = arguments.GetRequiredValue(urls), DataFolder = arguments.GetRequiredValue(data) };
 
     try
     {

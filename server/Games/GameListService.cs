@@ -17,6 +17,17 @@ internal sealed class GameListService(GameStore games, TimeProvider clock) : ISe
     private const string ByFriends =
         "WHERE (g.author_id = $1 OR g.author_id IN (SELECT target_id FROM follows WHERE player_id = $1))";
 
+    // The lobby opens on this list, so the samples keep a newcomer's first screen from being empty.
+    private const string Unwatched = $"""
+        JOIN (
+            SELECT game_id, seen_round, 0 AS is_sample FROM turns WHERE player_id = $1
+            UNION ALL
+            SELECT game_id, 0, 1 FROM samples s
+            WHERE NOT EXISTS (SELECT 1 FROM watched_samples WHERE game_id = s.game_id AND player_id = $1)
+        ) mine ON mine.game_id = g.id
+        WHERE {HasNews} AND NOT (mine.is_sample AND {GameStore.HasBlockedPlayer})
+        """;
+
     public void Map(Routes routes)
     {
         routes.Game<ReqGames>(List);
@@ -28,7 +39,7 @@ internal sealed class GameListService(GameStore games, TimeProvider clock) : ISe
     {
         var (filter, order, likesSince) = request.Type switch
         {
-            EGameType.Comment => ($"{Played} {HasNews}", Newest, 0),
+            EGameType.Comment => (Unwatched, $"mine.is_sample, {Newest}", 0),
             EGameType.Processing => ($"{Played} NOT g.is_over", Newest, 0),
             EGameType.Complete => ($"{Played} g.is_over", Newest, 0),
             EGameType.CommentAndComplete => ($"{Played} (g.is_over OR {HasNews})", Newest, 0),

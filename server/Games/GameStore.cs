@@ -71,9 +71,15 @@ internal sealed class GameStore(Database db, Players players, Drawings drawings)
     public bool HasPlayed(GameRow game, string playerId) =>
         db.Exists("SELECT 1 FROM turns WHERE game_id = $1 AND player_id = $2", game.Id, playerId);
 
-    public void MarkSeen(GameRow game, string playerId) => db.Execute(
-        "UPDATE turns SET seen_round = $3 WHERE game_id = $1 AND player_id = $2 AND seen_round < $3",
-        game.Id, playerId, game.Round);
+    public void MarkAsSample(GameRow game) => db.Execute("INSERT INTO samples VALUES ($1)", game.Id);
+
+    public void MarkSeen(GameRow game, string playerId)
+    {
+        db.Execute(
+            "UPDATE turns SET seen_round = $3 WHERE game_id = $1 AND player_id = $2 AND seen_round < $3",
+            game.Id, playerId, game.Round);
+        db.Execute("INSERT OR IGNORE INTO watched_samples SELECT game_id, $2 FROM samples WHERE game_id = $1", game.Id, playerId);
+    }
 
     public Turn? FindLastTurn(GameRow game) =>
         Turns("id = (SELECT last_turn FROM games WHERE id = $1)", game).FirstOrDefault();

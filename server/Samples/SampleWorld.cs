@@ -26,6 +26,11 @@ internal sealed class SampleWorld(Players players, GameStore games, Relations re
                 time += SecondsBetweenTurns;
             }
 
+            if (game.IsOver)
+            {
+                games.MarkAsSample(game);
+            }
+
             // Whoever comments also likes the first drawing and follows its author.
             foreach (var (index, comment) in sample.Comments.Index())
             {

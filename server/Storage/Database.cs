@@ -22,12 +22,13 @@ internal sealed class Database : IDisposable
         Execute("PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL; PRAGMA foreign_keys = ON");
     }
 
-    /// <summary>Creates the tables of a new world and fills them, all or nothing.</summary>
+    /// <summary>Creates the missing tables and fills a new world, all or nothing.</summary>
     public void SetUp(Action fill) => Transact(() =>
     {
-        if (Number("PRAGMA user_version") == 0)
+        var isNew = Number("PRAGMA user_version") == 0;
+        Execute(Embedded.Text("schema.sql"));
+        if (isNew)
         {
-            Execute(Embedded.Text("schema.sql"));
             fill();
         }
     }, "BEGIN IMMEDIATE");

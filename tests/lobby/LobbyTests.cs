@@ -14,6 +14,11 @@ public sealed class LobbyTests : IDisposable
     public void EachModeShowsItsPanelWithTheSampleGames()
     {
         using var game = GameDriver.InLobby(_server);
+        game.UntilIdle();
+        Assert.Equal(3, game.FindAll<OneGameRecord>().Count);
+        game.SavePicture("lobby-first");
+
+        Choose(game, "goingBtn");
         Assert.True(game.ShowsKey("no_record"));
         game.SavePicture("lobby-empty");
 

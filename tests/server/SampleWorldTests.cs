@@ -49,6 +49,25 @@ public class SampleWorldTests
     }
 
     [Fact]
+    public void FinishedSamplesFollowAPlayersOwnNewsUntilWatched()
+    {
+        using var server = TestServer.Start();
+        var (player, other) = (server.NewPlayer(), server.NewPlayer());
+        static List<string> Listed(WirePlayer viewer, EGameType type) =>
+            [.. viewer.Post<RespGames>(new ReqGames { Type = type }).Datas.Select(game => game.GameId)];
+
+        var samples = Listed(player, EGameType.Recommend);
+        var own = player.Post<RespJoin>(new ReqJoin()).GameId;
+        player.PlayTurn(own);
+        other.PlayTurn(own);
+        Assert.Equal([own, .. samples], Listed(player, EGameType.Comment));
+
+        player.Post<RespReview>(new ReqReview { GameId = samples[0] });
+        Assert.Equal([own, .. samples[1..]], Listed(player, EGameType.Comment));
+        Assert.Equal(samples, Listed(other, EGameType.Comment));
+    }
+
+    [Fact]
     public void TheWordsAreManyDistinctAndNotGivenAwayByTheirHints()
     {
         var all = Vocabulary.Everyday.Concat(Vocabulary.Cards.SelectMany(card => card.Words)).ToList();
