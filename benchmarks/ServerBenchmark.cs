@@ -5,18 +5,25 @@ using Msg;
 
 namespace Tindaro.Benchmarks;
 
-/// <summary>Two hundred players use one server at once, each making about four requests a second.</summary>
+/// <summary>Two hundred players use one server at once, at a brisk pace and then at a frantic one.</summary>
 public sealed class ServerBenchmark : IBenchmark
 {
     private const int Players = 200;
     private const int TurnsEach = 5;
-    private const int MaxPauseMilliseconds = 500;
 
     private readonly ConcurrentBag<double> _milliseconds = [];
     private int _errors;
+    private int _maxPauseMilliseconds;
 
     public void Run(Report report)
     {
+        Measure(report, requestsPerSecond: 4);
+        Measure(report, requestsPerSecond: 10);
+    }
+
+    private void Measure(Report report, int requestsPerSecond)
+    {
+        (_errors, _maxPauseMilliseconds) = (0, 2 * 1000 / requestsPerSecond);
         using var server = TestServer.Start();
         var players = Enumerable.Range(0, Players).Select(_ => server.NewPlayer()).ToList();
 
@@ -27,8 +34,9 @@ public sealed class ServerBenchmark : IBenchmark
         Task.WaitAll(players.Select(player => Task.Run(() => PlayAsync(player, TurnsEach))));
 
         var slowest = Report.Percentile(_milliseconds, 99);
-        report.Figure($"{Players} players, {_milliseconds.Count} requests, 99th percentile", slowest, 50, "ms");
-        report.Figure($"{Players} players, failed requests", _errors, 0, "requests");
+        var load = $"{Players} players, {requestsPerSecond} requests a second each";
+        report.Figure($"{load}, 99th percentile", slowest, 50, "ms");
+        report.Figure($"{load}, failed requests", _errors, 0, "requests");
     }
 
     /// <summary>Looks at the lobby, plays a turn, then watches the game and comments on it; again and again.</summary>
@@ -60,7 +68,7 @@ public sealed class ServerBenchmark : IBenchmark
     private async Task<T> TimeAsync<T>(WirePlayer player, IMessage request)
         where T : IMessage<T>, new()
     {
-        await Task.Delay(Random.Shared.Next(MaxPauseMilliseconds));
+        await Task.Delay(Random.Shared.Next(_maxPauseMilliseconds));
         var start = Stopwatch.GetTimestamp();
         var answer = await player.PostAsync<T>(request);
         _milliseconds.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
