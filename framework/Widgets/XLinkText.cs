@@ -11,12 +11,17 @@ public partial class XLinkText : Label, IClickHandler
     private static readonly AppLocal<StringBuilder> s_TextBuilder = new(() => new StringBuilder());
 
     private readonly List<LinkInfo> m_linkInfos = [];
+    private LinkClickEvent m_OnLinkClick = new();
     private (TextLayout Layout, Rect Rect)? _boxedFor;
 
     public XLinkText() => TakesPointer = true;
 
     /// <summary>Raised with the name of the link that was clicked.</summary>
-    public LinkClickEvent OnLinkClick { get; set; } = new();
+    public LinkClickEvent OnLinkClick
+    {
+        get => m_OnLinkClick;
+        set => m_OnLinkClick = value;
+    }
 
     public IReadOnlyList<LinkInfo> Links => m_linkInfos;
 
