@@ -11,6 +11,7 @@ internal sealed class KeyValueFile : IDisposable
     private readonly string _name;
     private readonly Dictionary<string, string> _values = [];
     private bool _isDirty;
+    private bool _isSaveDue;
 
     public KeyValueFile(string name)
     {
@@ -45,9 +46,10 @@ internal sealed class KeyValueFile : IDisposable
                 _values[key] = value;
             }
 
-            if (!_isDirty)
+            _isDirty = true;
+            if (!_isSaveDue)
             {
-                _isDirty = true;
+                _isSaveDue = true;
                 SaveSoonAsync().Forget();
             }
         }
@@ -60,11 +62,11 @@ internal sealed class KeyValueFile : IDisposable
             return;
         }
 
-        _isDirty = false;
         var json = new JsonObject(_values.Select(entry => KeyValuePair.Create(entry.Key, (JsonNode?)entry.Value)));
         try
         {
             DataFiles.Write(_name, System.Text.Encoding.UTF8.GetBytes(json.ToString()));
+            _isDirty = false;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
@@ -77,6 +79,7 @@ internal sealed class KeyValueFile : IDisposable
     private async Task SaveSoonAsync()
     {
         await Delay.RealSeconds(SaveDelay);
+        _isSaveDue = false;
         Save();
     }
 }

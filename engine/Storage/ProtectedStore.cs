@@ -1,4 +1,5 @@
 using System.Security.Cryptography;
+using System.Xml;
 using Microsoft.AspNetCore.DataProtection;
 
 namespace Tindaro.Engine;
@@ -6,6 +7,8 @@ namespace Tindaro.Engine;
 /// <summary>Small secrets, kept encrypted under a key that only the user's account can read.</summary>
 public static class ProtectedStore
 {
+    private const string KeyFolder = "keys";
+
     private static readonly AppLocal<KeyValueFile> s_file = new(() => new KeyValueFile("secrets.json"));
     private static readonly AppLocal<IDataProtector> s_protector = new(CreateProtector);
 
@@ -27,16 +30,32 @@ public static class ProtectedStore
     {
         if (Get(key) != value)
         {
-            s_file.Value[key] = value.Length == 0 ? null : s_protector.Value.Protect(value);
+            s_file.Value[key] = value.Length == 0 ? null : Protect(value);
             s_file.Value.Save();
         }
     }
 
     public static void Remove(string key) => Set(key, "");
 
+    private static string Protect(string value)
+    {
+        try
+        {
+            return s_protector.Value.Protect(value);
+        }
+        catch (CryptographicException error) when (error.InnerException is XmlException)
+        {
+            // One damaged key file would otherwise keep this profile from ever storing a login again.
+            var setAside = $"{KeyFolder}.damaged.{Clock.UtcNow.Ticks}";
+            Directory.Move(DataFiles.PathOf(KeyFolder), DataFiles.PathOf(setAside));
+            Log.Always(LogChannel.Warning, $"The keys of the stored secrets are damaged and were set aside as {setAside}.");
+            return (s_protector.Value = CreateProtector()).Protect(value);
+        }
+    }
+
     private static IDataProtector CreateProtector()
     {
-        var path = DataFiles.PathOf("keys");
+        var path = DataFiles.PathOf(KeyFolder);
         var folder = OperatingSystem.IsWindows()
             ? Directory.CreateDirectory(path)
             : Directory.CreateDirectory(path, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);

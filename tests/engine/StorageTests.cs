@@ -43,6 +43,40 @@ public sealed class StorageTests : IDisposable
         Assert.Contains("damaged", Assert.Single(stage.Devices.LogLines).Message);
     }
 
+    [Fact]
+    public void ADamagedKeyLosesItsSecretsButNewOnesCanBeKept()
+    {
+        using (var first = Launch())
+        {
+            first.Do(() => ProtectedStore.Set("token", "old"));
+        }
+
+        File.WriteAllText(Directory.GetFiles(Path.Combine(_folder.Path, "keys")).Single(), "<key");
+        using (var second = Launch())
+        {
+            Assert.Equal("", ProtectedStore.Get("token"));
+            second.Do(() => ProtectedStore.Set("token", "new"));
+        }
+
+        using var third = Launch();
+        Assert.Equal("new", ProtectedStore.Get("token"));
+    }
+
+    [Fact]
+    public void ChangesThatCouldNotBeSavedAreSavedOnLeaving()
+    {
+        using (var first = Launch())
+        {
+            var obstacle = Directory.CreateDirectory(Path.Combine(_folder.Path, Preferences.FileName));
+            first.Do(() => Preferences.SetInt("level", 3));
+            first.Seconds(1);
+            obstacle.Delete();
+        }
+
+        using var second = Launch();
+        Assert.Equal(3, Preferences.GetInt("level"));
+    }
+
     [Theory]
     [InlineData("https://example.com/terms", true)]
     [InlineData("file:///etc/passwd", false)]
