@@ -65,7 +65,10 @@ public static class Web
 
         // Made off the main thread, by the first request: setting it up takes several frames' time.
         private readonly Lazy<HttpClient> _http = new(() =>
-            new HttpClient(host.WrapHttp(new SocketsHttpHandler { UseCookies = false })) { Timeout = Timeout.InfiniteTimeSpan });
+            new HttpClient(host.WrapHttp(new SocketsHttpHandler { UseCookies = false, Proxy = new SystemProxy() }))
+            {
+                Timeout = Timeout.InfiniteTimeSpan,
+            });
 
         public async Task<WebAnswer> SendAsync(HttpRequestMessage request, string address, int largest, TimeSpan timeout)
         {

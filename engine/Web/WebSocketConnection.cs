@@ -46,7 +46,7 @@ public sealed class WebSocketConnection(string address)
 
     private async Task RunAsync()
     {
-        using var socket = new ClientWebSocket();
+        using var socket = new ClientWebSocket { Options = { Proxy = new SystemProxy() } };
         using var ended = CancellationTokenSource.CreateLinkedTokenSource(_abort.Token, _application.Lifetime);
         try
         {
