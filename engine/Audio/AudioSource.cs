@@ -38,8 +38,13 @@ public sealed class AudioSource : Component
         }
     }
 
-    public void PlayOneShot(AudioClip clip, float volumeScale = 1) =>
-        _oneShots.Add((Application.Current.Host.Audio.Play(clip, Volume * volumeScale), Clock.RealTime + clip.Seconds));
+    public void PlayOneShot(AudioClip clip, float volumeScale = 1)
+    {
+        if (IsRunning)
+        {
+            _oneShots.Add((Application.Current.Host.Audio.Play(clip, Volume * volumeScale), Clock.RealTime + clip.Seconds));
+        }
+    }
 
     public void Pause() => _voice?.Paused = _isPaused = true;
 

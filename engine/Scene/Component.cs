@@ -44,7 +44,7 @@ public abstract class Component
     public Routine StartRoutine(IEnumerator steps)
     {
         var routine = new Routine(steps);
-        if (!Object.ActiveInHierarchy)
+        if (!IsInScene)
         {
             routine.Stop();
             return routine;

@@ -32,20 +32,29 @@ public static class Delay
         var waiters = s_waiters.Value;
         for (int i = 0, count = waiters.Count; i < count; i++)
         {
-            Log.Guard(waiters[i], static waiter =>
-            {
-                if (waiter.Cancellation.IsCancellationRequested)
-                {
-                    waiter.Completion.SetCanceled(waiter.Cancellation);
-                }
-                else if (waiter.Frame < Clock.FrameCount && waiter.Condition())
-                {
-                    waiter.Completion.SetResult();
-                }
-            });
+            Check(waiters[i]);
         }
 
         waiters.RemoveAll(static waiter => waiter.Completion.Task.IsCompleted);
+    }
+
+    private static void Check(Waiter waiter)
+    {
+        try
+        {
+            if (waiter.Cancellation.IsCancellationRequested)
+            {
+                waiter.Completion.SetCanceled(waiter.Cancellation);
+            }
+            else if (waiter.Frame < Clock.FrameCount && waiter.Condition())
+            {
+                waiter.Completion.SetResult();
+            }
+        }
+        catch (Exception exception)
+        {
+            waiter.Completion.TrySetException(exception);
+        }
     }
 
     private sealed record Waiter(Func<bool> Condition, CancellationToken Cancellation, int Frame, TaskCompletionSource Completion);

@@ -87,7 +87,16 @@ public abstract class Tween
         var playing = s_playing.Value;
         for (int i = 0, count = playing.Count; i < count; i++)
         {
-            Log.Guard(playing[i], static tween => tween.Advance());
+            try
+            {
+                playing[i].Advance();
+            }
+            catch (Exception exception)
+            {
+                // It would never reach its end, and so fail again in every frame.
+                playing[i].Kill();
+                Log.Exception(exception);
+            }
         }
 
         playing.RemoveAll(static tween => !tween.IsPlaying);

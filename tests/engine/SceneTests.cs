@@ -37,6 +37,20 @@ public sealed class SceneTests : IDisposable
     }
 
     [Fact]
+    public void AThrowingTweenOrConditionEndsRatherThanFailingEveryFrame()
+    {
+        Tween.To(this, () => 0f, _ => throw new InvalidOperationException(), 1, 1);
+        var waiting = Delay.Until(() => throw new InvalidOperationException());
+        for (var i = 0; i < 3; i++)
+        {
+            _stage.App.RunFrame(Stage.FrameSeconds);
+        }
+
+        Assert.Single(_stage.Devices.Faults);
+        Assert.IsType<InvalidOperationException>(waiting.Exception?.InnerException);
+    }
+
+    [Fact]
     public void LoadingASceneReplacesEverythingThatIsNotKept()
     {
         Resources.Register("Scenes/Next", () => new Template(() => new SceneObject("", new SceneObject("new"))));
