@@ -70,7 +70,8 @@ internal sealed unsafe class SdlInput(Application application, SdlWindow window)
         SDL_EventType.SDL_EVENT_PEN_UP => Point(PointerAction.Up, e.ptouch.x, e.ptouch.y, PointerKind.Pen),
         SDL_EventType.SDL_EVENT_FINGER_DOWN => Touch(PointerAction.Down, e.tfinger),
         SDL_EventType.SDL_EVENT_FINGER_MOTION => Touch(PointerAction.Move, e.tfinger),
-        SDL_EventType.SDL_EVENT_FINGER_UP or SDL_EventType.SDL_EVENT_FINGER_CANCELED => Touch(PointerAction.Up, e.tfinger),
+        SDL_EventType.SDL_EVENT_FINGER_UP => Touch(PointerAction.Up, e.tfinger),
+        SDL_EventType.SDL_EVENT_FINGER_CANCELED => Touch(PointerAction.Cancel, e.tfinger),
         SDL_EventType.SDL_EVENT_KEY_DOWN => Translate(e.key),
         SDL_EventType.SDL_EVENT_TEXT_INPUT => new TextEvent(e.text.GetText() ?? ""),
         SDL_EventType.SDL_EVENT_TEXT_EDITING => Translate(e.edit),
@@ -108,7 +109,7 @@ internal sealed unsafe class SdlInput(Application application, SdlWindow window)
             return null;
         }
 
-        _fingers[slot] = action == PointerAction.Up ? null : finger.fingerID;
+        _fingers[slot] = action is PointerAction.Up or PointerAction.Cancel ? null : finger.fingerID;
         return new PointerEvent(action, window.ToScreen(new Vector2(finger.x, finger.y) * window.Size), PointerKind.Touch, slot);
     }
 }

@@ -133,12 +133,14 @@ internal sealed unsafe class SdlWindow : IDisplay, IDisposable
 
     public void SetTextInput(Rect? caret)
     {
+        // Compared in the window's units, so that the candidate window also follows a resize.
+        caret = caret?.Transform(ToWindow);
         if (caret == _caret)
         {
             return;
         }
 
-        if (caret?.Transform(ToWindow) is { } place)
+        if (caret is { } place)
         {
             var area = new SDL_Rect { x = (int)place.X, y = (int)place.Y, w = (int)place.Width + 1, h = (int)place.Height };
             SDL_SetTextInputArea(_window, &area, 0);

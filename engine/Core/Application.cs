@@ -93,7 +93,15 @@ public sealed class Application : IDisposable
         Routine.RunEndOfFrame();
     });
 
-    public void SetFocused(bool focused) => Run(() => Components.ForEach(component => component.NotifyFocus(focused)));
+    public void SetFocused(bool focused) => Run(() =>
+    {
+        if (!focused)
+        {
+            Input.CancelPresses();
+        }
+
+        Components.ForEach(component => component.NotifyFocus(focused));
+    });
 
     public void SetPaused(bool paused) => Run(() => Components.ForEach(component => component.NotifyPause(paused)));
 

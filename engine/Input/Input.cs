@@ -20,7 +20,31 @@ public static class Input
     public static bool HasPending => s_state.Value.Pending.Count > 0;
 
     /// <summary>Called by the host. Events wait their turn, so that even the quickest click is pressed for a whole frame.</summary>
-    public static void Enqueue(InputEvent input) => s_state.Value.Pending.Enqueue(input);
+    public static void Enqueue(InputEvent input)
+    {
+        var state = s_state.Value;
+        if (input is PointerEvent next)
+        {
+            var device = (next.Kind, next.Slot);
+            var wasHeld = state.Held.Remove(device, out var last);
+            if (wasHeld && next.Action == PointerAction.Down)
+            {
+                // The release went to some other window.
+                state.Pending.Enqueue(last! with { Action = PointerAction.Cancel });
+            }
+
+            if (next.Action == PointerAction.Down || (wasHeld && next.Action == PointerAction.Move))
+            {
+                state.Held[device] = next;
+            }
+        }
+
+        state.Pending.Enqueue(input);
+    }
+
+    /// <summary>Ends every press where it is, for a window that may not hear of the releases.</summary>
+    internal static void CancelPresses() =>
+        s_state.Value.Held.Values.ToList().ForEach(last => Enqueue(last with { Action = PointerAction.Cancel }));
 
     internal static Pointer PointerOf(PointerEvent input)
     {
@@ -59,6 +83,9 @@ public static class Input
     private sealed class State
     {
         public Queue<InputEvent> Pending { get; } = new();
+
+        /// <summary>The latest event of each pointer that will be down once the pending events have been applied.</summary>
+        public Dictionary<(PointerKind Kind, int Slot), PointerEvent> Held { get; } = [];
 
         public List<InputEvent> Events { get; } = [];
 

@@ -12,6 +12,9 @@ public enum PointerAction
     Move,
     Down,
     Up,
+
+    /// <summary>The press is over without a release, so it is no click.</summary>
+    Cancel,
 }
 
 /// <summary>The keys and shortcuts that edit text; the host decides which real keys they are.</summary>

@@ -18,7 +18,7 @@ public sealed class Pointer(PointerKind kind)
 
     /// <summary>Whether applying the event now would keep this frame's readers from seeing a press, or where it began or ended.</summary>
     internal bool WouldHideState(PointerEvent next) =>
-        PressChanged || (next.Action == PointerAction.Up && IsPressed && Delta != Vector2.Zero);
+        PressChanged || (next.Action is PointerAction.Up or PointerAction.Cancel && IsPressed && Delta != Vector2.Zero);
 
     internal void Apply(PointerEvent input)
     {

@@ -61,5 +61,40 @@ public sealed class PointerTests : IDisposable
         Assert.Equal(["row 59"], _clicks);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void APressWhoseReleaseNeverComesNeitherClicksNorSwallowsTheNextClick(bool losesFocus)
+    {
+        _stage.Show(Target("page"), Target("button").Size(200));
+        _stage.Send(new PointerEvent(PointerAction.Down, s_middle));
+        if (losesFocus)
+        {
+            _stage.App.SetFocused(false);
+            _stage.Frames();
+            Assert.False(Input.Mouse!.IsPressed);
+            Assert.DoesNotContain(_stage.FindAll<Button>(), button => button.IsPressed);
+        }
+
+        _stage.TapAt(new Vector2(10, 10));
+
+        Assert.Equal(["page"], _clicks);
+    }
+
+    [Fact]
+    public void WhatIsOutOfSightIsOutOfReach()
+    {
+        var slider = new Slider();
+        _stage.Show(Target("overhanging").Size(3000), Ui.Layers().Size(400, 100).With(new Box()).With(slider));
+
+        _stage.TapAt(new Vector2(-50, 960));
+        Assert.Empty(_clicks);
+
+        _stage.Send(new PointerEvent(PointerAction.Down, s_middle), new PointerEvent(PointerAction.Move, new Vector2(640, 960)));
+        slider.Object.Active = false;
+        _stage.Send(new PointerEvent(PointerAction.Move, new Vector2(340, 960)));
+        Assert.Equal(0.75f, slider.Value);
+    }
+
     private SceneObject Target(string name) => Ui.Layers().AsButton().OnClick(() => _clicks.Add(name));
 }

@@ -7,7 +7,10 @@ public static class HitTest
     public static Graphic? At(Vector2 screenPoint)
     {
         Layout.Update();
-        return Search(Application.Current.Root, default, screenPoint, screenPoint);
+
+        // The margins of a letterboxed window hide whatever sticks out of the screen.
+        var root = Application.Current.Root;
+        return root.Contains(screenPoint) ? Search(root, default, screenPoint, screenPoint) : null;
     }
 
     private static Graphic? Search(SceneObject node, in Rect parentRect, Vector2 inParent, Vector2 screenPoint)

@@ -46,6 +46,9 @@ public sealed class InputDispatcher : Component
             case PointerEvent { Action: PointerAction.Up } up when _press?.Pointer == Input.PointerOf(up):
                 Release(_press, up.Position);
                 break;
+            case PointerEvent { Action: PointerAction.Cancel } cancel when _press?.Pointer == Input.PointerOf(cancel):
+                EndPress();
+                break;
             case WheelEvent wheel:
                 Handlers<IWheelHandler>(Receiver<IWheelHandler>(HitTest.At(wheel.Position)?.Object))
                     .ForEach(handler => handler.OnWheel(wheel.Position, wheel.Notches));
@@ -93,7 +96,12 @@ public sealed class InputDispatcher : Component
             }
         }
 
-        press.Dragged.ForEach(handler => handler.OnDrag(position, position - press.Position));
+        // Its screen may have closed under the pointer.
+        foreach (var handler in press.Dragged.Where(handler => handler is Component { IsRunning: true }))
+        {
+            handler.OnDrag(position, position - press.Position);
+        }
+
         press.Position = position;
     }
 
