@@ -18,7 +18,7 @@ public sealed class LobbyTests : IDisposable
         Assert.Equal(3, game.FindAll<OneGameRecord>().Count);
         game.SavePicture("lobby-first");
 
-        Choose(game, "goingBtn");
+        game.Choose("goingBtn");
         Assert.True(game.ShowsKey("no_record"));
         game.SavePicture("lobby-empty");
 
