@@ -13,6 +13,7 @@ internal sealed class World : IDisposable
         var dealer = new WordDealer(Database);
         Drawings = new Drawings(Database);
         var games = new GameStore(Database, players, Drawings);
+        var holds = new Holds(Database, clock);
         Credentials = new Credentials(Database, players);
         RoomPasses = new RoomPasses(Database, clock);
         Rooms = new RoomHall(new RoomServices(Database, clock, players, relations, dealer, options.OnError), options.MaxRooms);
@@ -21,9 +22,9 @@ internal sealed class World : IDisposable
         [
             new LoginService(Credentials, players),
             new ProfileService(players),
-            new TurnService(games, new Holds(Database, clock), dealer, purse, clock),
+            new TurnService(games, holds, dealer, purse, clock),
             new GameListService(games, clock),
-            new WatchService(Database, games, players, relations),
+            new WatchService(Database, games, holds, players, relations),
             new SocialService(players, relations),
             new InvitationService(Database, games, players, relations, Rooms),
             new ShopService(Database, purse, relations, clock),

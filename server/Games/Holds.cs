@@ -23,6 +23,8 @@ internal sealed class Holds(Database db, TimeProvider clock)
         db.Execute("UPDATE games SET holder_id = NULL, held_until = 0 WHERE holder_id = $1 AND id <> $2", playerId, exceptGameId);
     }
 
+    public bool IsHeldBy(GameRow game, string playerId) => game.HolderAt(clock.Now()) == playerId;
+
     public void Decline(GameRow game, string playerId) =>
         db.Execute("INSERT OR IGNORE INTO declines VALUES ($1, $2)", game.Id, playerId);
 }

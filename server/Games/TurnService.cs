@@ -172,7 +172,7 @@ internal sealed class TurnService(GameStore games, Holds holds, WordDealer deale
     /// <summary>The game whose turn the caller holds, provided that the request suits that turn.</summary>
     private GameRow Held(Call call, string gameId, Func<GameRow, bool> suits)
     {
-        if (games.Find(gameId) is not { } game || game.HolderAt(clock.Now()) != call.PlayerId)
+        if (games.Find(gameId) is not { } game || !holds.IsHeldBy(game, call.PlayerId))
         {
             throw new Refusal(GameErrCode.GameNotOwn, "这一回合已经不属于你了");
         }

@@ -3,7 +3,7 @@ using Msg;
 namespace Tindaro.Server;
 
 /// <summary>Watching a game: its review, bullet comments, likes and collecting.</summary>
-internal sealed class WatchService(Database db, GameStore games, Players players, Relations relations) : IService
+internal sealed class WatchService(Database db, GameStore games, Holds holds, Players players, Relations relations) : IService
 {
     private const int CommentLength = 100;
     private const int CommentsShown = 200;
@@ -26,6 +26,17 @@ internal sealed class WatchService(Database db, GameStore games, Players players
         if (game.Round == 0)
         {
             throw new Refusal(GameErrCode.GameDontReview, "这局游戏还没有内容可看");
+        }
+
+        // The review shows every word of a chain, which takes the fun out of a later turn in it.
+        if (game is { Mode: EGameMode.GmNormal, IsOver: false } && !games.HasPlayed(game, call.PlayerId))
+        {
+            if (game.WantsGuess && holds.IsHeldBy(game, call.PlayerId))
+            {
+                throw new Refusal(GameErrCode.GameDontReview, "猜完这一棒再来看吧");
+            }
+
+            holds.Decline(game, call.PlayerId);
         }
 
         games.MarkSeen(game, call.PlayerId);

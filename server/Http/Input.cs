@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Tindaro.Server;
 
 /// <summary>Checks what players type and ask for; anything out of range is refused as bad input.</summary>
@@ -9,11 +11,11 @@ internal static class Input
     private const int MaxPage = 100_000;
     private const int MaxListLength = 1000;
 
-    /// <summary>One line of text, trimmed and not empty.</summary>
+    /// <summary>One line of text, trimmed and with something to see in it.</summary>
     public static string Line(string text, int maxLength = LineLength)
     {
         var line = string.Concat(Bounded(text, maxLength).Select(letter => char.IsControl(letter) ? ' ' : letter)).Trim();
-        return line.Length > 0 ? line : throw Refusal.BadInput("内容不能为空");
+        return line.Any(IsVisible) ? line : throw Refusal.BadInput("内容不能为空");
     }
 
     /// <summary>A line that other players will read, with any refused word starred out.</summary>
@@ -29,4 +31,7 @@ internal static class Input
 
     public static T Defined<T>(T value)
         where T : struct, Enum => Enum.IsDefined(value) ? value : throw Refusal.BadInput();
+
+    private static bool IsVisible(char letter) => !char.IsWhiteSpace(letter)
+        && char.GetUnicodeCategory(letter) is not (UnicodeCategory.Format or UnicodeCategory.NonSpacingMark);
 }

@@ -96,6 +96,21 @@ public sealed class ChainTests : IDisposable
     }
 
     [Fact]
+    public void AGuesserCannotLookTheWordUpAndAnOnlookerIsNotMatched()
+    {
+        var (guesser, onlooker) = (_server.NewPlayer(), _server.NewPlayer());
+        var review = new ReqReview { GameId = _server.NewPlayer().StartGame() };
+
+        Assert.Equal(200, onlooker.Status(review));
+        Assert.NotEqual(review.GameId, Join(onlooker));
+
+        Assert.Equal(review.GameId, Join(guesser));
+        Assert.Equal(703, guesser.Status(review));
+        guesser.Post(new ReqPushWord { GameId = review.GameId, Word = "猫" });
+        Assert.Equal(200, guesser.Status(review));
+    }
+
+    [Fact]
     public void ATurnExpiresUnlessExtraTimeIsBought()
     {
         var (slow, next) = (_server.NewPlayer(), _server.NewPlayer());

@@ -93,6 +93,7 @@ public sealed class GatewayTests : IDisposable
             new ReqGames { Page = int.MaxValue },
             new ReqGames { Type = (EGameType)99 },
             new ReqChangeName { Name = new string('长', 21) },
+            new ReqChangeName { Name = "\u200B \uFE0F" },
             new ReqSyncUserInfo { NickName = "改了一半", AvatarUrl = "file:///etc/passwd" },
             new ReqChangeAvatar { Avatar = "local_8" },
             new ReqLike { GameId = finished, UserId = player.UserId },
