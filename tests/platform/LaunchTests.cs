@@ -182,6 +182,7 @@ public sealed class LaunchTests : IDisposable
         game.Do(() => profile.SetException(new IOException("The store is away.")));
         game.UntilScreen(ViewNames.PopUpView);
         Assert.False(XGame.UIManager.IsOpen(ViewNames.StartView));
+        Assert.Null(XPing.Instance);
 
         AgeLimit.Verdict = AgeLimitResult.MinorMayNotPlay;
         game.TapKey("please_retry");

@@ -100,6 +100,16 @@ public sealed class XPing : XBehaviour
         XLog.Debug("======Add XPing");
     }
 
+    protected override void OnDestroy()
+    {
+        if (Instance == this)
+        {
+            s_instance.Value = null;
+        }
+
+        base.OnDestroy();
+    }
+
     private static void LeaveCurrentGame()
     {
         // The drawer of a live room has the drawing screen open too, but holds no turn of a chain.

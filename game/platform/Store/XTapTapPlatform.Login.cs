@@ -148,6 +148,7 @@ public sealed partial class XTapTapPlatform
     {
         LogLoginFailure(failure);
         m_isLogin = false;
+        XPing.Instance?.Destroy();
         XGame.NetManager.CloseRoomClient();
         XGame.UIManager.PopAll();
         OnLoginFailed();
