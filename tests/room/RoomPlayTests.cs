@@ -27,7 +27,8 @@ public sealed class RoomPlayTests : RoomTest
         ann.SavePicture("live-drawer");
         bob.Guess(word);
         AssertEnding("Success", AudioKind.Success, ann, bob, cat);
-        Assert.All([ann, bob, cat], game => game.Until(() => XGame.RealtimeModel.RoommateList.Select(member => member.Score).SequenceEqual([5, 10, 0])));
+        Assert.All([ann, bob, cat], game =>
+            game.Until(() => XGame.RealtimeModel.RoommateList is [{ Score: 5 }, { Score: 10 }, { Score: 0 }]));
         Assert.Equal(bob.Chat().TakeLast(2), ann.Chat().TakeLast(2));
 
         Server.EndBreak();
@@ -118,11 +119,11 @@ public sealed class RoomPlayTests : RoomTest
 
     private static void AssertCanvasesMatch(GameDriver drawer, params GameDriver[] watchers)
     {
-        var drawn = drawer.Find<DrawCanvas>().draw;
+        var drawn = drawer.Find<DrawCanvas>().draw.GetRenderTexture();
         foreach (var watcher in watchers)
         {
             watcher.Until(
-                () => XGame.RealtimeModel.DrawItemList.Count == 0 && Pictures.Difference(drawn.GetRenderTexture(), watcher.RoomPicture()) == 0,
+                () => XGame.RealtimeModel.DrawItemList.Count == 0 && Pictures.Difference(drawn, watcher.RoomPicture()) == 0,
                 "the watcher's canvas to equal the drawer's");
         }
     }

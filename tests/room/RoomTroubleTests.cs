@@ -11,7 +11,8 @@ public sealed class RoomTroubleTests : RoomTest
         var game = Launch();
         var roomId = Keep(Server.NewPlayer().CreateRoom("1234")).RoomId;
         var fullId = Enumerable.Range(0, 6).Select(number => Seat($"客人{number}")).ToList()[0].RoomId;
-        foreach (var (id, password, reason) in new[] { (roomId, "4321", "net_error_804"), (7, "", "net_error_801"), (fullId, "", "net_error_802") })
+        (int, string, string)[] attempts = [(roomId, "4321", "net_error_804"), (7, "", "net_error_801"), (fullId, "", "net_error_802")];
+        foreach (var (id, password, reason) in attempts)
         {
             game.JoinRoom(id, password);
             Assert.True(game.ShowsKey(reason), reason);

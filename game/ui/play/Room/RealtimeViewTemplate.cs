@@ -104,6 +104,7 @@ public static class RealtimeViewTemplate
     private static SceneObject Chat(XRealtimeView view)
     {
         var lines = Ui.Column(Ui.Sample(() => Ui.Body().FontSize(38).Align(Anchor.Left))).Gap(12).Pad((0, 20));
-        return Ui.Layers(Ui.Scroll(lines.Bind(out view.ChatContent)).Fill((40, Theme.Outline)).Bind(out view.ChatScrollView)).AsCard();
+        lines.Bind(out view.ChatContent);
+        return Ui.Layers(Ui.Scroll(lines).Fill((40, Theme.Outline)).Bind(out view.ChatScrollView)).AsCard();
     }
 }
