@@ -16,7 +16,7 @@ public sealed class RoomScreenTests : RoomTest
     {
         _game.QuickStart();
         var own = NameOf(_game);
-        Server.EndBreak();
+        Server.Advance(TimeSpan.FromSeconds(9));
         _game.Until(() => SecondsLeft == 0);
         Assert.Equal([own, .. Enumerable.Repeat(_game.Text("empty_position"), 5)], SeatNames());
         Assert.True(_game.ShowsKey("room_needs_company"));
