@@ -1,5 +1,7 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using System.Text.Json;
+using Microsoft.Extensions.Configuration;
 using Tindaro.Game;
 
 namespace Tindaro.Desktop;
@@ -52,13 +54,22 @@ internal static class Launcher
             Settings = settings,
             WrapHttp = server.HoldUntilStarted,
         });
+        using var onInterrupt = QuitOn(PosixSignal.SIGINT, application);
+        using var onTerminate = QuitOn(PosixSignal.SIGTERM, application);
         application.Run(TindaroGame.Start);
         window.SetIcon(Resources.Require<VectorTexture>("Sprites/icon").ToBitmap(128, 128));
         RunFrames(application, new SdlInput(application, window));
         preloading.Wait();
     }
 
-    private static Microsoft.Extensions.Configuration.IConfiguration LoadSettings(LaunchOptions options)
+    private static PosixSignalRegistration QuitOn(PosixSignal signal, Application application) =>
+        PosixSignalRegistration.Create(signal, context =>
+        {
+            context.Cancel = true;
+            application.Post(application.Quit);
+        });
+
+    private static IConfiguration LoadSettings(LaunchOptions options)
     {
         try
         {

@@ -119,11 +119,14 @@ public partial class Stage : IDisposable
     public Color32 PixelAt(Vector2 point) => Get(() => App.Renderer.ReadScreen(new Rect(point, Vector2.One))[0, 0]);
 
     /// <summary>Saves the window as NAME.png in the folder that TINDARO_PICTURES names, if it names one.</summary>
-    public void SavePicture(string name)
+    public void SavePicture(string name) => SavePicture(name, Picture);
+
+    /// <inheritdoc cref="SavePicture(string)"/>
+    public static void SavePicture(string name, Func<Bitmap> take)
     {
         if (Environment.GetEnvironmentVariable("TINDARO_PICTURES") is { Length: > 0 } folder)
         {
-            File.WriteAllBytes(Path.Combine(Directory.CreateDirectory(folder).FullName, name + ".png"), Picture().EncodePng());
+            File.WriteAllBytes(Path.Combine(Directory.CreateDirectory(folder).FullName, name + ".png"), take().EncodePng());
         }
     }
 

@@ -26,13 +26,13 @@ public static class StartViewTemplate
         var (user, invitations, volume) = (new XShowUser(), new XInviteBtn(), new XVolumeBtn());
         return Ui.Row(
             Ui.Row(
-                Ui.Avatar(116).Bind(out user.icon),
+                Ui.Avatar(104).Bind(out user.icon),
                 Ui.Column(
                     Ui.Heading().Bind(out user.name),
                     Ui.Row(
                         Count("fans"), Count().Bind(out user.followedNumberText), Count().Saying("·"),
                         Count("likes"), Count().Bind(out user.likeNum)).Gap(8)).Gap(0).Flex())
-                .Gap(16).Flex().AsButton().With(user).OnClick(user.OnOpenUserInfoView),
+                .Gap(28).Flex().AsButton().With(user).OnClick(user.OnOpenUserInfoView),
             HeaderButton("search").With(new XSearchBtn()).Named("searchBtn"),
             HeaderButton("mail")
                 .With(Ui.Chip(Theme.Coral).High(44).Pad((13, 0)).Pin(Anchor.TopRight, 10, 14).Hidden().Bind(out invitations.InviteNumberText))

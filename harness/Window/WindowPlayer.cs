@@ -1,0 +1,69 @@
+using Tindaro.Game;
+
+namespace Tindaro.Harness;
+
+/// <summary>Plays a real window, which it cannot look into, by playing a headless twin one step ahead.</summary>
+/// <remarks>
+/// The twin tells where a control is and how it looks under the mouse, which it does not while an invisible wait mask covers it.
+/// Once the window shows the same pixels there, both get the click.
+/// </remarks>
+public sealed class WindowPlayer(RealWindow window, GameDriver twin)
+{
+    public void Click(string name) => Click(() => twin.FindAll(name));
+
+    public void ClickKey(string textKey) =>
+        Click(() => twin.FindAll<Label>().Where(label => label.Text == twin.Text(textKey)).Select(label => label.Object));
+
+    /// <summary>Goes from a first launch to the lobby.</summary>
+    public void LogIn()
+    {
+        ClickKey("privacy_accept");
+        ClickKey("start_login");
+        ClickKey("store_login_continue");
+        Await("startBtn");
+    }
+
+    public void Await(string name) => Await(() => twin.FindAll(name));
+
+    public void Drag(params IReadOnlyList<Vector2> path)
+    {
+        window.Drag(path);
+        twin.Drag(path);
+    }
+
+    /// <summary>Types into the named field until it reads as the twin's does; a busy machine can lose a borrowed key.</summary>
+    public void Fill(string name, string text)
+    {
+        var field = Await(() => twin.FindAll(name)).ScreenRect;
+        twin.Fill(name, text);
+        twin.Press(Key.Escape);
+        var expected = twin.Picture();
+        window.Until(
+            () =>
+            {
+                window.Drag(field.Center);
+                window.Press("ctrl+a");
+                window.Type(text);
+                window.Press("Escape");
+                Thread.Sleep(500);
+                return window.Shows(expected, field);
+            },
+            $"\"{text}\"");
+    }
+
+    private void Click(Func<IEnumerable<SceneObject>> candidates) => Drag(Await(candidates).ScreenRect.Center);
+
+    private SceneObject Await(Func<IEnumerable<SceneObject>> candidates)
+    {
+        twin.Until(() => candidates().Any(twin.CanReach));
+        twin.Seconds(0.3);
+        twin.Until(() => candidates().Any(twin.CanReach) && !XNetMaskView.IsOpen());
+        var target = candidates().First(twin.CanReach);
+        var area = target.ScreenRect;
+        twin.Send(new PointerEvent(PointerAction.Move, area.Center));
+        window.Hover(area.Center);
+        var expected = twin.Picture();
+        window.Until(() => window.Shows(expected, area), $"{target}");
+        return target;
+    }
+}

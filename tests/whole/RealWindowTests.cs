@@ -1,0 +1,65 @@
+using System.Diagnostics;
+using Msg;
+
+namespace Tindaro.Tests;
+
+public sealed class RealWindowTests : IDisposable
+{
+    private readonly TempFolder _data = new();
+
+    public void Dispose() => _data.Dispose();
+
+    [XFact]
+    public void ANewcomerGetsFromConsentToTwoPlayedTurnsThatTheServerHolds()
+    {
+        using var display = new VirtualDisplay();
+        using var window = new RealWindow(display, _data.Path);
+        using var twinServer = TestServer.Start();
+        using var twin = GameDriver.Launch(twinServer);
+        var player = new WindowPlayer(window, twin);
+
+        player.LogIn();
+        player.Click("startBtn");
+        player.Fill("input", "大鲸鱼");
+        player.ClickKey("guess_submit");
+        player.ClickKey("play_again");
+        player.Click("rectangleBtn");
+        player.Drag(twin.OnCanvas(100, 200), twin.OnCanvas(250, 400), twin.OnCanvas(400, 500));
+        player.ClickKey("draw_submit");
+        player.ClickKey("confirm");
+        player.Click("closeBtn");
+        player.Await("startBtn");
+
+        // Whoever joins the open chains next finds those turns at their ends.
+        var next = WirePlayer.LogIn(window.ServerAddress);
+        var lastTurns = Enumerable.Range(0, 3)
+            .Select(_ => next.Post<RespReview>(new ReqReview { GameId = next.PlayAnyChain() }).Record.Datas[^2])
+            .ToList();
+        Assert.Contains(lastTurns, turn => turn.Word == "大鲸鱼");
+        var drawn = Assert.Single(lastTurns, turn => turn.Draw?.Datas is [{ DrawType: EDrawType.Rectangle }]).Draw.Datas[0];
+        Assert.InRange(Vector2.Distance(drawn.Params[1].Params2Path(), new Vector2(400, 500)), 0, 3);
+        Assert.Equal(0, window.Quit());
+        Assert.DoesNotContain("Exception", window.Output);
+    }
+
+    [Theory]
+    [InlineData("--colour", "red", "--colour")]
+    [InlineData("--profile", "../other", "profile")]
+    [InlineData("--server", "ftp://example.com", "http")]
+    public void ABadOptionGivesOneLineAndFails(string option, string value, string named)
+    {
+        string[] arguments = [RealWindow.Executable, "--data", _data.Path, option, value];
+        using var game = Process.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardError = true })!;
+        var complaint = game.StandardError.ReadToEnd();
+        game.WaitForExit();
+
+        Assert.Equal(1, game.ExitCode);
+        Assert.Contains(named, Assert.Single(complaint.Trim().Split('\n')));
+    }
+
+    /// <summary>A test that needs an X server.</summary>
+    private sealed class XFactAttribute : FactAttribute
+    {
+        public XFactAttribute() => Skip = OperatingSystem.IsLinux() ? null : "Xvfb and xdotool are for Linux.";
+    }
+}
