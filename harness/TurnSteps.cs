@@ -75,6 +75,15 @@ public static class TurnSteps
         game.UntilIdle();
     }
 
+    /// <summary>Runs game time quickly until that screen is on top.</summary>
+    public static void RunOutTheClock(this GameDriver game, string screen)
+    {
+        game.Do(() => Clock.TimeScale = 60);
+        game.Until(() => game.TopScreen == screen);
+        game.Do(() => Clock.TimeScale = 1);
+        game.UntilIdle();
+    }
+
     /// <summary>Closes the dialog of a finished turn.</summary>
     public static void CloseToLobby(this GameDriver game)
     {

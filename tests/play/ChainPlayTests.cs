@@ -106,7 +106,7 @@ public sealed class ChainPlayTests : TurnTest
         BeginFirstDrawing();
         Game.DrawStrokes();
         Game.TapKey("draw_submit");
-        RunOutTheClock(ViewNames.DrawTimeOverView);
+        Game.RunOutTheClock(ViewNames.DrawTimeOverView);
         Assert.Equal("0s", SecondsLeft);
         Assert.False(Game.ShowsKey("whether_submit"));
         Game.Seconds(0.3);
@@ -116,7 +116,7 @@ public sealed class ChainPlayTests : TurnTest
         Game.UntilScreen(ViewNames.DrawView);
         Assert.Equal(("119s", 80), (SecondsLeft, Game.Get(() => XGame.UserModel.Coin)));
 
-        RunOutTheClock(ViewNames.DrawTimeOverView);
+        Game.RunOutTheClock(ViewNames.DrawTimeOverView);
         Game.Do(() => XGame.UserModel.Coin = 19);
         Game.Tap("consumeCoinBtn");
         Assert.True(Game.ShowsKey("net_error_752"));

@@ -30,7 +30,7 @@ public sealed class GuessingTests : TurnTest
     public void RunningOutOfTimeGivesUpATurnThatCanBeHadAgain()
     {
         var gameId = GameId;
-        RunOutTheClock(ViewNames.PopUpView);
+        Game.RunOutTheClock(ViewNames.PopUpView);
         Assert.True(Game.ShowsKey("guess_timeout"));
 
         Game.TapKey("play_again");

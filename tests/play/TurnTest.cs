@@ -51,15 +51,6 @@ public abstract class TurnTest : IDisposable
     protected List<RecordItem> TurnsOf(string gameId) =>
         [.. Server.NewPlayer().Post<RespReview>(new ReqReview { GameId = gameId }).Record.Datas];
 
-    /// <summary>Runs game time quickly until that screen is on top.</summary>
-    protected void RunOutTheClock(string screen)
-    {
-        Game.Do(() => Clock.TimeScale = 60);
-        Game.Until(() => Game.TopScreen == screen);
-        Game.Do(() => Clock.TimeScale = 1);
-        Game.UntilIdle();
-    }
-
     private sealed class Gate(TurnTest test) : DelegatingHandler
     {
         protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken) =>
