@@ -106,9 +106,11 @@ public sealed class RoomPlayTests : RoomTest
         Use(drawer, "circleBtn", (180, 480), (330 + shift, 620));
         drawer.Tap(drawer.FindAll("fixedColorBtn")[3]);
         Use(drawer, "paintBucketBtn", (250, 350));
-        Use(drawer, "eraserBtn", (200, 240), (230, 300), (300, 330), (320, 400));
         Use(drawer, "penBtn", (30, 400), (480, 420));
         drawer.Tap("cancelBtn");
+
+        // Not the undo last: a watcher would show the final picture while two steps are still on their way.
+        Use(drawer, "eraserBtn", (200, 240), (230, 300), (300, 330), (320, 400));
     }
 
     private static void Use(GameDriver drawer, string tool, params (float X, float Y)[] points)
