@@ -203,7 +203,7 @@ public sealed class Tour
         Tap("backBtn");
         StopAt(ViewNames.PopUpView, "question");
         _game.TapKey("confirm");
-        _game.UntilScreen(ViewNames.RealtimeView);
+        _game.Until(() => _game.FindAll("GiveUp").Count > 0);
         _game.LeaveRoom();
         _game.UntilScreen(ViewNames.StartView);
         Tap("normalBtn");
