@@ -45,18 +45,23 @@ public sealed class BarrageTests : WatchingTest
     }
 
     [Fact]
-    public void ADraftSurvivesAClickElsewhereAndAFailedRequest()
+    public void EveryEndOfEditingSendsTheCommentOnceAndAFailedOneComesBack()
     {
         var chain = Other.StartGame();
         Watch(chain, ViewNames.ReplayView);
         Game.Fill("m_input", "沙发");
-        Game.TapAt(OverFeed);
         RequestInVain("SendInput");
         Assert.Equal("沙发", Input.Text);
-        Assert.Empty(Other.Post<RespBarrages>(new ReqBarrages { GameId = chain }).Datas);
+        Request("SendInput");
 
-        Game.Tap("SendInput");
-        Assert.Equal(["沙发"], WatchFlights());
+        Game.Fill("m_input", "板凳");
+        Game.TapAt(OverFeed);
+        Game.UntilIdle();
+        Game.Fill("m_input", "地板");
+        Game.Press(Key.Escape);
+        Game.UntilIdle();
+        Assert.Equal("", Input.Text);
+        Assert.Equal(["沙发", "板凳", "地板"], Other.Post<RespBarrages>(new ReqBarrages { GameId = chain }).Datas.Select(sent => sent.Content));
     }
 
     [Fact]
@@ -78,6 +83,7 @@ public sealed class BarrageTests : WatchingTest
     [InlineData(EGameMode.GmNormal, 6, ViewNames.ReplayView, ShareType.Watch)]
     [InlineData(EGameMode.GmStory, 5, ViewNames.StoryView, ShareType.Play)]
     [InlineData(EGameMode.GmStory, 6, ViewNames.StoryView, ShareType.Watch)]
+    [InlineData(EGameMode.GmDrawMaster, 1, ViewNames.MasterReplayView, ShareType.Watch)]
     public void AnOpenChainIsSharedForPlayingAndAFinishedOneForWatching(EGameMode mode, int turns, string screen, ShareType type)
     {
         var chain = Other.StartGame(mode);

@@ -142,13 +142,27 @@ public sealed class ChainPlayTests : TurnTest
         Game.SavePicture("draw-story");
 
         Game.Do(() => XGame.GameModel.StoryTime = 2);
-        Game.UntilScreen(ViewNames.DrawTimeOverView);
-        Game.Tap("consumeCoinBtn");
-        Game.UntilScreen(ViewNames.DrawView);
-        Assert.Equal("149s", SecondsLeft);
+        BuyTime();
+
+        // Time that runs out over the line is only charged once the player goes on to draw.
+        Game.Tap("backBtn");
+        Game.Do(() => XGame.GameModel.StoryTime = 2);
+        Game.Seconds(4);
+        Assert.Equal((ViewNames.StoryView, "0s"), (Game.TopScreen, SecondsLeft));
+        Game.Tap("input");
+        Game.Press(Key.Enter);
+        BuyTime();
         Game.SubmitDrawing();
         var layer = TurnsOf(GameId)[1];
         Assert.Equal((longest, 3), (layer.Word, layer.Draw.Datas.Count));
+
+        void BuyTime()
+        {
+            Game.UntilScreen(ViewNames.DrawTimeOverView);
+            Game.Tap("consumeCoinBtn");
+            Game.UntilScreen(ViewNames.DrawView);
+            Assert.Equal("149s", SecondsLeft);
+        }
 
         void Write(string line)
         {

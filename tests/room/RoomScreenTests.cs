@@ -19,7 +19,7 @@ public sealed class RoomScreenTests : RoomTest
         Server.Advance(TimeSpan.FromSeconds(9));
         _game.Until(() => SecondsLeft == 0);
         Assert.Equal([own, .. Enumerable.Repeat(_game.Text("empty_position"), 5)], SeatNames());
-        Assert.True(_game.ShowsKey("room_needs_company"));
+        Assert.True(_game.ShowsKey("room_needs_company") && !_game.Shows("0s"));
         _game.SavePicture("room-alone");
 
         var guests = new[] { Host, "名字特别特别长的人", "橘子汽水", "Wwwwwwww", "星期八" }.Select(Seat).ToList();

@@ -66,10 +66,14 @@ public sealed class TextFieldView : Graphic
     private protected override void Paint(Painter painter)
     {
         painter.Canvas.ClipRect(SKRect.Inflate(painter.Bounds, CaretWidth, 0));
-        if (_shown.Text.Length == 0)
+
+        // The caret must not stand in the placeholder: a centred one gives way, any other begins after it.
+        if (_shown.Text.Length == 0 && !(Centered && _shown.IsFocused))
         {
             var alignment = Field.Multiline ? Anchor.TopLeft : Centered ? Anchor.Center : Anchor.Left;
-            PaintText(painter, new TextLayout(Placeholder, Style with { Bold = false }, painter.Size, 0, alignment), PlaceholderColor);
+            var indent = Centered ? 0 : 2 * CaretWidth;
+            var room = painter.Size - new Vector2(indent, 0);
+            PaintText(painter, new TextLayout(Placeholder, Style with { Bold = false }, room, 0, alignment), PlaceholderColor, indent);
         }
 
         painter.Canvas.Translate(-_scroll.X, -_scroll.Y);
@@ -92,11 +96,11 @@ public sealed class TextFieldView : Graphic
         }
     }
 
-    private static void PaintText(Painter painter, TextLayout layout, Color color)
+    private static void PaintText(Painter painter, TextLayout layout, Color color, float x = 0)
     {
         if (layout.Blob is { } blob)
         {
-            painter.Canvas.DrawText(blob, 0, 0, painter.Fill(color));
+            painter.Canvas.DrawText(blob, x, 0, painter.Fill(color));
         }
     }
 
@@ -123,7 +127,7 @@ public sealed class TextFieldView : Graphic
         var shown = Field.Composition is var (composed, caret)
             ? new Shown(buffer.Text[..start] + composed + buffer.Text[end..], start + caret, start, start + composed.Length, true, lit)
             : new Shown(buffer.Text, focused ? buffer.Caret : 0, start, focused ? end : start, false, lit);
-        return Field.Masked ? shown with { Text = new string(MaskCharacter, shown.Text.Length) } : shown;
+        return shown with { Text = Field.Masked ? new string(MaskCharacter, shown.Text.Length) : shown.Text, IsFocused = focused };
     }
 
     private Vector2 ScrollToCaret()
@@ -174,5 +178,8 @@ public sealed class TextFieldView : Graphic
             .FirstOrDefault(_shown.Text.Length);
     }
 
-    private readonly record struct Shown(string Text, int Caret, int MarkStart, int MarkEnd, bool IsComposing, bool IsCaretLit);
+    private readonly record struct Shown(string Text, int Caret, int MarkStart, int MarkEnd, bool IsComposing, bool IsCaretLit)
+    {
+        public bool IsFocused { get; init; }
+    }
 }

@@ -26,9 +26,7 @@ public static partial class Ui
     }
 
     /// <summary>A hidden coral dot on the top right corner of a button.</summary>
-    public static SceneObject RedDot() =>
-        Layers().With(new Box { Color = Theme.Coral, Radius = Box.Round, Outline = 5, OutlineColor = Theme.Ink })
-            .Size(36).Pin(Anchor.TopRight, 8, 8).Hidden();
+    public static SceneObject RedDot() => Disc(Theme.Coral).Size(36).Pin(Anchor.TopRight, 8, 8).Hidden();
 
     /// <summary>What an empty list shows: the sleeping mascot and one friendly line.</summary>
     public static SceneObject Empty(string? key, float height = 520) =>
@@ -37,7 +35,7 @@ public static partial class Ui
 
     /// <summary>A turn's timer; <see cref="Countdown.Show"/> fills it.</summary>
     public static SceneObject Timer(out Graphic ring, out Label seconds) => Layers(
-        Layers().With(new Box { Color = Color.Clear, Radius = Box.Round, Outline = 13, OutlineColor = Theme.Leaf }).Fill(5).Bind(out ring),
+        Ring(Theme.Leaf, 13).Fill(5).Bind(out ring),
         Text(null, 34).Bold().Lines(1).ShrinkTo(28).Fill(16).Bind(out seconds)).Size(124).AsCard(Box.Round, shadow: 0);
 
     public static SceneObject ProgressBar()

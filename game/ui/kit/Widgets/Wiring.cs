@@ -51,6 +51,14 @@ public static class Wiring
         return widget;
     }
 
+    /// <summary>Adds a child beneath those it has.</summary>
+    public static SceneObject Over(this SceneObject widget, SceneObject child)
+    {
+        child.SetParent(widget);
+        child.SiblingIndex = 0;
+        return widget;
+    }
+
     /// <summary>Adjusts a component of the widget (its own, or the first below it) that the kit has no word for.</summary>
     public static SceneObject Set<T>(this SceneObject widget, Action<T> change)
         where T : class

@@ -57,7 +57,7 @@ public sealed class XIconSocialView : XView
     private static void Report(UserInfo user)
     {
         XGame.SendCommand<XPlayAudioCommand>(AudioKind.Click);
-        XGame.UIManager.Push(ViewNames.ReportView, XBundle.Create().SetString(BundleKeys.Id, user.UserId));
+        XReportView.Push(user.UserId);
     }
 
     private void OnPress(Button button, Action<UserInfo> act) => button.Clicked.Add(() =>

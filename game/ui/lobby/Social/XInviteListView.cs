@@ -9,6 +9,11 @@ public sealed class XInviteListView : XView
 
     private int type;
 
+    /// <param name="type">The game's <see cref="EGameMode"/>.</param>
+    /// <param name="share">What the share button does.</param>
+    public static void Push(int type, Callback share) => XGame.UIManager.Push(
+        ViewNames.InviteListView, XBundle.Create().SetInt(BundleKeys.Type, type).SetCallback(BundleKeys.ShareUrl, share));
+
     public override void Init()
     {
         base.Init();

@@ -14,6 +14,9 @@ public sealed class XReportView : XView
     private List<int> reportReasons = [];
     private string? targetId;
 
+    public static void Push(string userId) =>
+        XGame.UIManager.Push(ViewNames.ReportView, XBundle.Create().SetString(BundleKeys.Id, userId));
+
     public override void Init()
     {
         base.Init();

@@ -10,8 +10,7 @@ public sealed class XShareBtn : Component
     protected override void OnCreate()
     {
         btn = Object.Require<Button>();
-        btn.Clicked.Add(() => XGame.UIManager.Push(
-            ViewNames.InviteListView, XBundle.Create().SetInt(BundleKeys.Type, (int)Mode).SetCallback(BundleKeys.ShareUrl, () => { })));
+        btn.Clicked.Add(() => XInviteListView.Push((int)Mode, () => { }));
     }
 
     protected override void OnEnable() => btn.Enabled = btn.TargetGraphic.Enabled = XGame.GameModel.Mode == Mode;

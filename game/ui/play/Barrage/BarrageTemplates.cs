@@ -14,6 +14,9 @@ public static class BarrageTemplates
     public static SceneObject Strip(EGameMode mode, float laneFromTop)
     {
         var strip = new XBarrageContent();
+
+        // A master drawing is over after one turn; shared by a story's rule, its link would ask for a next one.
+        var sharedAs = mode == EGameMode.GmStory ? mode : EGameMode.GmNormal;
         return Ui.Layers(
             Ui.Layers().Bind(out strip.m_itemContent),
             Ui.Layers().Size(0).Pin(Anchor.TopRight, 0, -laneFromTop).Bind(out strip.m_startPoint),
@@ -23,7 +26,7 @@ public static class BarrageTemplates
                 Switch(strip, Theme.Of(mode)),
                 Input(strip).Flex(),
                 BarButton(Ui.Icon("share", 44), Ui.Caption("watch_share").Bind(out strip.m_shareTxt))
-                    .Named("shareBtn").OnClick(() => strip.OnShareClick((int)mode)),
+                    .Named("shareBtn").OnClick(() => strip.OnShareClick((int)sharedAs)),
                 Ui.Shape(Theme.Ink).High(Theme.Outline).Dock(Anchor.Top))
                 .Gap(20).Pad((Theme.Margin, 0)).High(BarHeight).Dock(Anchor.Bottom).With(new Box { Color = Theme.Card }))
             .Fill().With(strip);

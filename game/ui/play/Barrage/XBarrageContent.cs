@@ -36,9 +36,7 @@ public sealed class XBarrageContent : XUIBehaviour
         RegisterEvent(GameEvents.OnDanmuEditComplete);
         RegisterEvent(GameEvents.SendBarrageFailed);
         RefreshIsOnImg();
-
-        // Only Enter ends a comment; a click elsewhere must not publish half of one.
-        m_input.Submitted.Add(_ => SendInput());
+        m_input.EditEnded.Add(_ => SendInput());
     }
 
     public override void OnEvent(string eventName, XEventParams args)
@@ -155,9 +153,8 @@ public sealed class XBarrageContent : XUIBehaviour
         }
     }
 
-    /// <param name="type">The game's <see cref="EGameMode"/>.</param>
-    public void OnShareClick(int type) => XGame.UIManager.Push(
-        ViewNames.InviteListView, XBundle.Create().SetInt(BundleKeys.Type, type).SetCallback(BundleKeys.ShareUrl, () => Share(type)));
+    /// <param name="type">Story's <see cref="EGameMode"/> for a game that is over by its length, Normal's for one that says so.</param>
+    public void OnShareClick(int type) => XInviteListView.Push(type, () => Share(type));
 
     // A draft was meant for this game, not for the next one.
     protected override void OnDisable() => m_input.Text = "";
@@ -197,7 +194,7 @@ public sealed class XBarrageContent : XUIBehaviour
         OpenBarrage(isFirst);
     }
 
-    private void AddIdleItem() => barragePools.Add(m_item.Object.Copy(m_itemContent).Require<XBarrageItem>());
+    private void AddIdleItem() => barragePools.Add(m_item.Copy(m_itemContent));
 
     private void Launch(int index, bool isFirst)
     {

@@ -40,7 +40,7 @@ public static class DrawSheetTemplates
                 Ui.Caption("palette_slots_hint"),
                 Ui.Evenly(Enumerable.Range(0, ColorSlots).Select(_ => ColorSlot())).Gap(0).BindAll(out view.lastColorBtnList)).Gap(12),
             Ui.PrimaryButton("palette_done").Bind(out view.exitBtn))
-            .With(TurnWidgets.Ring(110, 5, Theme.Ink).Hidden().Bind(out view.slotSelected)).With(view);
+            .With(Ui.Ring(Theme.Ink, 5).Size(110).Hidden().Bind(out view.slotSelected)).With(view);
     }
 
     [Template(ViewNames.Folder + ViewNames.DrawTimeOverView)]
@@ -67,7 +67,7 @@ public static class DrawSheetTemplates
     {
         const float Radius = 28;
         (colors.Radius, colors.TakesPointer) = (Radius - Theme.Outline, true);
-        var handle = TurnWidgets.Ring(64, 5, Theme.Ink).With(TurnWidgets.Ring(56, 9, Color.White));
+        var handle = Ui.Ring(Theme.Ink, 5).Size(64).With(Ui.Ring(Color.White, 9).Size(56));
         return Ui.Layers(Ui.Layers(handle).Fill(Theme.Outline).With(colors).With(field).Named(name)).AsCard(Radius, shadow: 0);
     }
 

@@ -19,7 +19,7 @@ public static class DrawViewTemplate
         var view = new XDrawView { tools = tools, canvas = canvas };
         return Ui.Page(
             Header(view).Flex(),
-            Ui.Panes(Easel(canvas), ToolColumn(tools, canvas).Wide(ToolSize)),
+            Ui.Panes(Canvas(canvas), ToolColumn(tools, canvas).Wide(ToolSize)),
             Swatches(tools),
             Ui.Row(
                 Sizes(tools).Flex(),
@@ -40,11 +40,12 @@ public static class DrawViewTemplate
             Ui.Title().FontSize(80).Lines(3).ShrinkTo(28).High(124).Bind(out view.questionText)).Gap(12).Align(Anchor.Center),
         Ui.Timer(out view.countDownImg, out view.countDownText).Bind(out view.timeContent));
 
-    private static SceneObject Easel(DrawCanvas canvas) => TurnWidgets.Easel(
+    private static SceneObject Canvas(DrawCanvas canvas) => Easel.Holding(
         Theme.PageWidth - Theme.Gap - ToolSize,
-        Ui.Picture().Set<Image>(image => image.TakesPointer = true).With(canvas.zoom).Bind(out canvas.pannel),
-        Ui.Layers(TurnWidgets.Ring(0, 3, Theme.Muted).Hidden().Bind(out canvas.cursorImg)).Bind(out canvas.tools.cursor),
-        GuessLanes());
+        Ui.Layers(
+            Ui.Picture().Set<Image>(image => image.TakesPointer = true).With(canvas.zoom).Bind(out canvas.pannel),
+            Ui.Layers(Ui.Ring(Theme.Muted, 3).Size(0).Hidden().Bind(out canvas.cursorImg)).Bind(out canvas.tools.cursor),
+            GuessLanes()).With(new Mask { Radius = Easel.InnerRadius }));
 
     private static SceneObject GuessLanes()
     {
@@ -65,19 +66,14 @@ public static class DrawViewTemplate
         Ui.IconButton("undo", ToolSize).Bind(out canvas.cancelBtn),
         Ui.IconButton("trash", ToolSize).Bind(out canvas.clearBtn));
 
-    private static SceneObject Tool(string icon)
-    {
-        var highlight = Ui.Shape(Theme.Sun, ToolSize * 0.3f - Theme.Outline).Fill(Theme.Outline);
-        var button = Ui.IconButton(icon, ToolSize).With(highlight);
-        highlight.SiblingIndex = 0;
-        return button;
-    }
+    private static SceneObject Tool(string icon) =>
+        Ui.IconButton(icon, ToolSize).Over(Ui.Shape(Theme.Sun, ToolSize * 0.3f - Theme.Outline).Fill(Theme.Outline));
 
     private static SceneObject Swatches(DrawToolbox tools)
     {
         var bar = Bar([.. s_swatches.Select(rgb => Swatch(Color.FromHex(rgb)).Named("fixedColorBtn"))])
             .BindAll(out tools.fixedColorBtns);
-        bar.Children[0].With(TurnWidgets.Ring(92, 5, Theme.Ink).Bind(out tools.colorSelected));
+        bar.Children[0].With(Ui.Ring(Theme.Ink, 5).Size(92).Bind(out tools.colorSelected));
         return bar;
     }
 

@@ -199,7 +199,7 @@ public sealed class XDrawView : XView
             curTime = Math.Max(0, Game.Mode switch
             {
                 EGameMode.GmStory => Game.StoryTime,
-                EGameMode.GmRealtime => Game.GameTime - (float)(LiveRoom.ServerNow - XGame.RealtimeModel.GameStartTime).TotalSeconds,
+                EGameMode.GmRealtime => LiveRoom.SecondsLeft(Game.GameTime),
                 _ => curTime - Clock.DeltaTime,
             });
             Countdown.Show(countDownImg, countDownText, curTime, Game.GameTime);
@@ -291,6 +291,7 @@ public sealed class XDrawView : XView
         }
         else
         {
+            XGame.SendCommand<XPlayAudioCommand>(AudioKind.Click);
             TurnDialogs.AskToQuit();
         }
     }

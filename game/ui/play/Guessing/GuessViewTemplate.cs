@@ -16,9 +16,9 @@ public static class GuessViewTemplate
                     Ui.Caption("guess_drawn_by").FontSize(36),
                     TurnWidgets.PreviousPlayer(out view.PlayerInfo, new XFollowBtn { GuessView = view })).Align(Anchor.Center),
                 Ui.Timer(out view.countDownImg, out view.countDownText)).Flex(),
-            TurnWidgets.Easel(Theme.PageWidth, Ui.Picture().Bind(out view.pannel)).With(
+            Easel.Holding(Theme.PageWidth, Easel.Drawing().Bind(out view.pannel)).With(
                 InCorner(Ui.SmallButton("guess_replay", "replay")).Bind(out view.replayBtn),
-                InCorner(Ui.SmallButton("skip", "skip")).With(new AlphaGroup()).Bind(out view.skipBtn)),
+                InCorner(SkipButton.Build()).Bind(out view.skipBtn)),
             Ui.Row(
                 Ui.Field("guess_hint", LongestGuess).Flex().OnEnter(() => view.enterBtn).Bind(out view.input),
                 Ui.PrimaryButton("guess_submit").Wide(280).Bind(out view.enterBtn))).With(view);

@@ -5,8 +5,6 @@ namespace Tindaro.Game;
 /// <summary>The guessing turn of a Normal chain: the player sees a drawing replayed and names it against the clock.</summary>
 public sealed class XGuessView : XView
 {
-    private const float SkipFadeSeconds = 0.5f;
-
     public Graphic countDownImg = null!;
     public Label countDownText = null!;
     public XPlayerInfo PlayerInfo = null!;
@@ -22,8 +20,6 @@ public sealed class XGuessView : XView
 
     private static RecordItem Drawing => Game.LastRecord ?? new RecordItem();
 
-    private AlphaGroup SkipFade => skipBtn.Object.Require<AlphaGroup>();
-
     public override void Init()
     {
         base.Init();
@@ -37,15 +33,14 @@ public sealed class XGuessView : XView
     public override void OnEnter(XContext context)
     {
         base.OnEnter(context);
-        ShowReplayCanvas();
+        pannel.BorrowCanvas();
         PlayerInfo.UpdateUI(Drawing.User);
         input.Text = "";
         curTime = Game.GameTime;
         Countdown.Show(countDownImg, countDownText, curTime, Game.GameTime);
         XWaitView.Push("prepare_guess");
-        XRedraw.Instance.SetPenDress(Drawing.User.GetPenDress());
-        Tween.KillAll(SkipFade);
-        (SkipFade.Alpha, replayBtn.Object.Active, enterBtn.Interactable) = (0, false, true);
+        skipBtn.Offer(false, atOnce: true);
+        (replayBtn.Object.Active, enterBtn.Interactable) = (false, true);
     }
 
     public override void OnExit(XContext context)
@@ -72,17 +67,10 @@ public sealed class XGuessView : XView
         }
     }
 
-    private void ShowReplayCanvas()
-    {
-        // A finished picture that is still on its way must not land on top of the replay.
-        pannel.SetTextureByUrlAsync(null);
-        XRedraw.Instance.Init(pannel);
-    }
-
     private IEnumerator Replay()
     {
-        (skipBtn.Interactable, SkipFade.Alpha) = (true, 1);
-        yield return XRedraw.Instance.ReDraw(Drawing);
+        skipBtn.Offer(true, atOnce: true);
+        yield return pannel.Replay(Drawing);
         BeginGuessing();
     }
 
@@ -97,8 +85,7 @@ public sealed class XGuessView : XView
 
     private void BeginGuessing()
     {
-        skipBtn.Interactable = false;
-        SkipFade.TweenAlpha(0, SkipFadeSeconds);
+        skipBtn.Offer(false);
         replayBtn.Object.Active = true;
         StartRoutine(CountDown());
     }
@@ -106,8 +93,8 @@ public sealed class XGuessView : XView
     private void ReplayAgain()
     {
         XRedraw.Instance.Clear();
-        ShowReplayCanvas();
-        XRedraw.Instance.StartRoutine(XRedraw.Instance.ReDraw(Drawing));
+        pannel.BorrowCanvas();
+        XRedraw.Instance.StartRoutine(pannel.Replay(Drawing));
         input.Focus();
     }
 
@@ -128,14 +115,7 @@ public sealed class XGuessView : XView
     {
         StopAllRoutines();
         XGame.SendCommand<XPlayAudioCommand>(AudioKind.Click);
-        if (string.IsNullOrWhiteSpace(input.Text) || input.Text.Contains('*'))
-        {
-            XHintView.Push("illegal_word", 1.5f);
-        }
-        else
-        {
-            XGame.SendCommand<XCheckWordMsgCommand>(input.Text);
-        }
+        WordCheck.Send(input.Text);
     }
 
     private void OnSubmitAnswered(bool accepted)

@@ -11,7 +11,7 @@ public static class MasterReplayViewTemplate
             Ui.TopBar(
                 Ui.BackButton().Bind(out view.backBtn),
                 Ui.Layers(Ui.Title().FontSize(50).Lines(0).ShrinkTo(28).Bind(out view.contentText))),
-            Ui.Column(WatchWidgets.Frame(WatchWidgets.Drawing().Bind(out view.picture), 1.57f), Plate(view))
+            Ui.Column(Easel.Holding(816, Easel.Drawing().Bind(out view.picture)), Plate(view))
                 .Gap(Theme.WideGap).Flex().Bind(out view.exhibit),
             Ui.Layers(Ui.Empty("watch_empty").Dock(Anchor.Center)).Flex().Bind(out view.noExhibit),
             Ui.Row(
@@ -32,9 +32,9 @@ public static class MasterReplayViewTemplate
                 .Gap(20).AsButton().With(author).Named("playerInfo"),
             PlayWidgets.FollowButton(new XFollowBtn { info = author }),
             Ui.Spacer(),
-            WatchWidgets.LikeCount().Bind(out view.likeNumText),
-            WatchWidgets.LikeCount().Bind(out view.selfLikeNumText),
-            WatchWidgets.LikeButton().Bind(out view.likeBtn),
-            WatchWidgets.UnlikeButton().Bind(out view.unlikeBtn)).High(112);
+            LikeWidgets.LikeCount().Bind(out view.likeNumText),
+            LikeWidgets.LikeCount().Bind(out view.selfLikeNumText),
+            LikeWidgets.LikeButton().Bind(out view.likeBtn),
+            LikeWidgets.UnlikeButton().Bind(out view.unlikeBtn)).High(112);
     }
 }

@@ -44,7 +44,7 @@ public static class ReplayViewTemplate
             bubble,
             Fitted(Ui.Body().FontSize(52).Bold().ShrinkTo(28).High(96), BodyLeft + padding.X, BodyTop + padding.Y, maxWidth: 560)
                 .With(new XTextBg { bg = bubble, offset = 2 * padding }).Bind(out row.word),
-            WatchWidgets.Frame(WatchWidgets.Drawing().Bind(out row.pic), 1.39f).Pin(Anchor.TopLeft, BodyLeft, -BodyTop)
+            Easel.Holding(724, Easel.Drawing().Bind(out row.pic)).Pin(Anchor.TopLeft, BodyLeft, -BodyTop)
                 .With(ShareCard(view).Bind(out row.shareContent)).With(new Button { Interactable = false }).Bind(out row.picBtn),
             Ui.Layers(Likes(row)).Size(0).Pin(Anchor.BottomLeft, BodyLeft + LikesAside, 52).Bind(out row.likeParent))
             .High(XReplayItem.WordHeight).With(new AlphaGroup()).With(new PopIn()).With(row);
@@ -56,10 +56,10 @@ public static class ReplayViewTemplate
         .Set<SceneObject>(node => node.AnchoredPosition = new Vector2(left, -top));
 
     private static SceneObject Likes(XReplayItem row) => Ui.Row(
-        WatchWidgets.LikeButton(LikeSize).Bind(out row.likeBtn),
-        WatchWidgets.UnlikeButton(LikeSize).Bind(out row.unlikeBtn),
-        WatchWidgets.LikeCount(48).Bind(out row.likeNum),
-        WatchWidgets.LikeCount(44).Bind(out row.selfLikeNum)).Gap(20).Pin(Anchor.Left, -LikesAside);
+        LikeWidgets.LikeButton(LikeSize).Bind(out row.likeBtn),
+        LikeWidgets.UnlikeButton(LikeSize).Bind(out row.unlikeBtn),
+        LikeWidgets.LikeCount(48).Bind(out row.likeNum),
+        LikeWidgets.LikeCount(44).Bind(out row.selfLikeNum)).Gap(20).Pin(Anchor.Left, -LikesAside);
 
     private static SceneObject ShareCard(XReplayView view) => Ui.Stack(
         Ui.Sprite("mascot_think").Size(340, 476),

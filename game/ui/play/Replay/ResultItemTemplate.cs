@@ -16,10 +16,10 @@ public static class ResultItemTemplate
                 Ui.Picture().Fill(6).Bind(out cell.picture),
                 Ui.Title().Lines(0).ShrinkTo(28).Fill(Theme.Gap).Bind(out cell.guessText)).AsWell().Colored(Theme.Card).Flex(),
             Ui.Row(
-                WatchWidgets.LikeButton(Button).Bind(out cell.thumbBtn),
-                WatchWidgets.UnlikeButton(Button).Bind(out cell.UnLikeBtn),
-                WatchWidgets.LikeCount().Bind(out cell.likeText),
-                WatchWidgets.LikeCount().Bind(out cell.selfLikeText),
+                LikeWidgets.LikeButton(Button).Bind(out cell.thumbBtn),
+                LikeWidgets.UnlikeButton(Button).Bind(out cell.UnLikeBtn),
+                LikeWidgets.LikeCount().Bind(out cell.likeText),
+                LikeWidgets.LikeCount().Bind(out cell.selfLikeText),
                 Ui.Spacer(),
                 Ui.IconButton("flag", Button).With(new XReportButton()).Bind(out cell.reportBtn)).Gap(16).High(Button))
             .Size((Theme.PageWidth - Theme.Gap) / 2, 900).With(new AlphaGroup()).With(cell);

@@ -35,7 +35,7 @@ public sealed class XReplayView : FeedView
         RegisterEvent(GameEvents.ReplayComplete);
         RegisterEvent(GameEvents.ReplaySkip);
         enterBtnText = enterBtn.Object.GetInChildren<Label>()!;
-        enterBtn.Clicked.Add(PlayAgain);
+        enterBtn.Clicked.Add(() => ScreenFlow.JoinChain());
     }
 
     public override void OnEnter(XContext context)
@@ -45,7 +45,7 @@ public sealed class XReplayView : FeedView
         (index, isSkip) = (0, false);
         title.Text = Turns.FirstOrDefault()?.Word;
         enterBtnText.Text = Texts.Get("play_again");
-        ShowSkip(true, atOnce: true);
+        skipBtn.Offer(true, atOnce: true);
         StartRoutine(Play());
         CheckFollows(Turns);
     }
@@ -55,7 +55,7 @@ public sealed class XReplayView : FeedView
         base.OnExit(context);
         itemList.ForEach(row => row.Object.Active = false);
         bottom.Active = false;
-        PlaySound(AudioKind.Review);
+        XGame.SendCommand<XPlayAudioCommand>(AudioKind.Review);
     }
 
     public override void OnEvent(string eventName, XEventParams args)
@@ -71,7 +71,7 @@ public sealed class XReplayView : FeedView
     {
         if (n == itemList.Count)
         {
-            itemList.Add(this.item.Object.Copy(bottom.Parent).Require<XReplayItem>());
+            itemList.Add(this.item.Copy(bottom.Parent));
         }
 
         itemList[n].UpdateUI(item, isShare, isReverse);
@@ -102,26 +102,13 @@ public sealed class XReplayView : FeedView
             row.Skip();
         }
 
-        ShowSkip(false);
-    }
-
-    private static void PlayAgain()
-    {
-        switch (XGame.GameModel.Mode)
-        {
-            case EGameMode.GmNormal:
-                XGame.SendCommand<XJoinMsgCommand>();
-                break;
-            case EGameMode.GmStory:
-                XGame.SendCommand<XJoinStoryMsgCommand>();
-                break;
-        }
+        skipBtn.Offer(false);
     }
 
     private IEnumerator Play()
     {
         var turns = Turns;
-        PlaySound(AudioKind.Title);
+        XGame.SendCommand<XPlayAudioCommand>(AudioKind.Title);
         var opening = turns.Count > 0 ? Texts.Get("title_is", turns[0].Word) : Texts.Get("watch_empty");
         yield return Reveal(new RecordItem { User = Host, Word = opening }, isShare: false, isReverse: false);
         index = 1;
@@ -139,7 +126,7 @@ public sealed class XReplayView : FeedView
         FillOutcome(turns);
         bottom.BringToFront();
         bottom.Active = true;
-        ShowSkip(false);
+        skipBtn.Offer(false);
         MoveLast();
         isComplete = true;
     }
@@ -169,7 +156,7 @@ public sealed class XReplayView : FeedView
         yield return Pause(BeatSeconds);
 
         var row = itemList[index];
-        PlaySound(int.IsOddInteger(index) ? AudioKind.Review : AudioKind.Word);
+        XGame.SendCommand<XPlayAudioCommand>(int.IsOddInteger(index) ? AudioKind.Review : AudioKind.Word);
         row.StartDraw();
         if (isSkip)
         {

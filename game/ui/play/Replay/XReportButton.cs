@@ -23,6 +23,6 @@ public sealed class XReportButton : Component
     private void Report()
     {
         XGame.SendCommand<XPlayAudioCommand>(AudioKind.Click);
-        XGame.UIManager.Push(ViewNames.ReportView, XBundle.Create().SetString(BundleKeys.Id, id));
+        XReportView.Push(id);
     }
 }

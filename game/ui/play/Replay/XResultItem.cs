@@ -41,8 +41,7 @@ public sealed class XResultItem : XBehaviour
         var isGuess = int.IsOddInteger(index);
         (picture.Object.Active, guessText.Object.Active, guessText.Text) = (!isGuess, isGuess, turn.Word);
         picture.SetTextureByUrlAsync(isGuess ? null : turn.PicUrl);
-        iconImg.SetTextureByUrlAsync(turn.User?.AvatarUrl);
-        XGame.ShopModel.DressUpIcon(turn.User, iconImg, 1);
+        iconImg.ShowAvatar(turn.User);
         nameText.Text = Wording.ShortName(turn.User?.Name ?? "");
 
         var likes = new AuthorLikes(turn.AuthorId());

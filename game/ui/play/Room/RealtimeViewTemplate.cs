@@ -1,6 +1,3 @@
-using System.Numerics;
-using Msg;
-
 namespace Tindaro.Game;
 
 /// <summary>The looks of the live room.</summary>
@@ -8,9 +5,7 @@ public static class RealtimeViewTemplate
 {
     public const string SeatPath = "Components/RealtimeInfoItem";
 
-    private const float PictureWidth = 678;
-    private const float BoardWidth = PictureWidth + 2 * Theme.Outline;
-    private const float BoardHeight = PictureWidth * XGameModel.CanvasHeight / XGameModel.CanvasWidth + 2 * Theme.Outline;
+    private const float BoardWidth = 690;
     private const int LongestGuess = 30;
 
     [Template(ViewNames.Folder + ViewNames.RealtimeView)]
@@ -23,9 +18,9 @@ public static class RealtimeViewTemplate
                 Ui.Stack(Ui.Title().FontSize(56).Bind(out view.titleText), Ui.Caption().Bind(out view.numberText)).Gap(0),
                 Ui.Row(
                     Ui.IconButton("person_add").With(new XShareBtn { Mode = EGameMode.GmRealtime }).Named("inviteBtn"),
-                    Ui.Timer(out view.timeProgressImage, out view.timeText)),
+                    Ui.Timer(out view.timeProgressImage, out view.timeText).Bind(out view.timer)),
                 sideWidth: 264),
-            Ui.Panes(Board(view), Ui.Column().Gap(26).Flex().Bind(out view.UserContent)).High(BoardHeight).Gap(26),
+            Ui.Panes(Board(view), Ui.Column().Gap(26).Flex().Bind(out view.UserContent)).High(Easel.HeightAt(BoardWidth)).Gap(26),
             Chat(view).Flex(),
             Ui.Field("room_guess_hint", LongestGuess).Bind(out view.Input)).Gap(36).With(view);
     }
@@ -42,18 +37,17 @@ public static class RealtimeViewTemplate
             Ui.Layers().AsCard(radius: 32, shadow: 8).Bind(out seat.face),
             Ui.Layers().With(new Box { Color = Color.Clear, Radius = 32, Outline = 5, OutlineColor = Theme.Muted, Dashed = true })
                 .Bind(out seat.emptyFace),
-            Ui.Avatar(88).Pin(Anchor.Left, 14).Bind(out seat.icon),
-            texts.Fill(new Insets(Left: 110, Right: 12)),
-            Disc(XRealtimeInfoItem.DrawerColor).Size(32).Pin(Anchor.TopLeft, -4, 4).Bind(out seat.blueDot),
-            Disc(Theme.Sun).With(Ui.Icon("pencil", 36)).Size(60).Pin(Anchor.TopRight, 16, 16).Bind(out seat.DrawingImg))
+            Ui.Avatar(76).Pin(Anchor.Left, 14).Bind(out seat.icon),
+            texts.Fill(new Insets(Left: 98, Right: 20)),
+            Ui.Disc(XRealtimeInfoItem.DrawerColor).Size(32).Pin(Anchor.TopLeft, -4, 4).Bind(out seat.blueDot),
+            Ui.Disc(Theme.Sun).With(Ui.Icon("pencil", 36)).Size(60).Pin(Anchor.TopRight, 16, 16).Bind(out seat.DrawingImg))
             .Flex().AsButton().With(seat).Named("seat");
     }
 
     private static SceneObject Board(XRealtimeView view)
     {
         var turn = new XRealtimeProcedure();
-        var picture = Ui.Layers(Ui.Picture(Theme.CardRadius - Theme.Outline).Fill(Theme.Outline).Bind(out view.PicImage))
-            .AsCard().Bind(out turn.pic);
+        var picture = Easel.Holding(BoardWidth, Easel.Drawing().Bind(out view.PicImage)).Fill().Bind(out turn.pic);
 
         // It shrinks towards this point, and so leaves the top of the board to the banner's words.
         picture.Pivot = new Vector2(0.5f, 0.4f);
@@ -72,8 +66,8 @@ public static class RealtimeViewTemplate
                 Note("bulb", Ui.Heading().Bind(out view.AnswerHintText)),
                 Note("people", Ui.Heading("room_needs_company")).Bind(out view.waitingNote)).Align(Anchor.Top).Pad(26),
             Ui.IconButton("flag").Pin(Anchor.BottomLeft, 24, 32).Named("reportBtn").OnClick(view.ClickBlockBtn),
-            LikeButton().Pin(Anchor.BottomRight, -24, 32).Bind(out view.likeBtn).OnClick(view.ClickLikeBtn))
-            .Wide(BoardWidth).AsCard().Colored(Color.Lerp(Theme.Coral, Theme.Card, 0.8f)).With(turn);
+            LikeWidgets.LikeButton().Pin(Anchor.BottomRight, -24, 32).Bind(out view.likeBtn).OnClick(view.ClickLikeBtn))
+            .Wide(BoardWidth).AsCard(Easel.Radius).Colored(Color.Lerp(Theme.Coral, Theme.Card, 0.8f)).With(turn);
     }
 
     private static SceneObject Banner(string titleKey, SceneObject art, params SceneObject[] line) =>
@@ -81,7 +75,7 @@ public static class RealtimeViewTemplate
             Ui.Stack(Ui.Title(titleKey).FontSize(76), Ui.Row(line).Gap(12).High(80)).Gap(4).Dock(Anchor.Top, -106, Theme.WideGap),
             art).Hidden();
 
-    private static SceneObject Sticker(string sprite) => Ui.Sprite(sprite).Size(279, 217).Pin(Anchor.Bottom, 0, 14);
+    private static SceneObject Sticker(string sprite) => Ui.Sprite(sprite).Size(220, 171).Pin(Anchor.Bottom, 0, 20);
 
     private static SceneObject Name() => Ui.Heading().FontSize(38).Colored(XRealtimeInfoItem.DrawerColor);
 
@@ -90,16 +84,6 @@ public static class RealtimeViewTemplate
     private static SceneObject Note(string icon, SceneObject text) =>
         Ui.Row(Ui.Icon(icon, 44), text.FontSize(36)).Gap(12).Pad((36, 0)).High(80)
             .With(new Box { Color = Theme.Paper, Radius = Box.Round, Outline = 5, OutlineColor = Theme.Ink });
-
-    private static SceneObject LikeButton()
-    {
-        var button = Ui.IconButton("heart").With(Ui.Icon("heart_filled", 58).Colored(Theme.Coral).Named("likeMark").Hidden());
-        button.Children[^1].SiblingIndex = 0;
-        return button;
-    }
-
-    private static SceneObject Disc(Color color) =>
-        Ui.Layers().With(new Box { Color = color, Radius = Box.Round, Outline = 5, OutlineColor = Theme.Ink });
 
     private static SceneObject Chat(XRealtimeView view)
     {

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Tindaro.Game;
 
 /// <summary>Announces the start and the end of each turn with a banner, into which the drawing shrinks.</summary>

@@ -18,6 +18,7 @@ public sealed class XRealtimeView : XView
     public Image PicImage = null!;
     public ScrollView ChatScrollView = null!;
     public TextField Input = null!;
+    public SceneObject timer = null!;
     public Graphic timeProgressImage = null!;
     public Label timeText = null!;
     public Label AnswerHintText = null!;
@@ -25,7 +26,7 @@ public sealed class XRealtimeView : XView
     /// <summary>Its first child is the mark that the drawer is liked.</summary>
     public Button likeBtn = null!;
 
-    /// <summary>Says that the room is a player short.</summary>
+    /// <summary>Says that the room is a player short, in which case there is nothing to count down to.</summary>
     public SceneObject waitingNote = null!;
 
     /// <summary>Stands on the blank canvas from the entry to the first turn.</summary>
@@ -117,8 +118,7 @@ public sealed class XRealtimeView : XView
         }
     });
 
-    public void ClickBlockBtn() =>
-        AboutDrawer(drawerId => XGame.UIManager.Push(ViewNames.ReportView, XBundle.Create().SetString(BundleKeys.Id, drawerId)));
+    public void ClickBlockBtn() => AboutDrawer(XReportView.Push);
 
     protected override void OnFrame()
     {
@@ -193,6 +193,7 @@ public sealed class XRealtimeView : XView
         titleText.Text = Texts.Get("room_title", XGame.GameModel.RoomId);
         numberText.Text = Texts.Get("room_people_count", members.Count);
         waitingNote.Active = !LiveRoom.HasDrawer && members.Count < LiveRoom.MembersToPlay;
+        timer.Active = !waitingNote.Active;
         welcome.Active &= !LiveRoom.HasDrawer;
         ShowHint(AnswerHintText.Text);
     }
@@ -208,8 +209,7 @@ public sealed class XRealtimeView : XView
     private void UpdateTimer()
     {
         float length = LiveRoom.HasDrawer ? XGame.GameModel.GameTime : XGame.GlobalsTable.TheTimeCd;
-        var left = length - (float)(LiveRoom.ServerNow - Room.GameStartTime).TotalSeconds;
-        Countdown.Show(timeProgressImage, timeText, Math.Clamp(left, 0, length), length, roundUp: true);
+        Countdown.Show(timeProgressImage, timeText, LiveRoom.SecondsLeft(length), length, roundUp: true);
     }
 
     private void SendGuess(string guess)

@@ -45,17 +45,18 @@ public static class StoryTemplates
         var row = new XStoryItem { PlayerInfo = new XPlayerInfo() };
         return Ui.Column(
             Ui.Panes(
-                WatchWidgets.Frame(WatchWidgets.Drawing().Bind(out row.draw), 1.3f),
+                Easel.Holding(678, Easel.Drawing().Bind(out row.draw)),
                 Ui.Stack(
                     Ui.Stack(
                         Ui.Avatar(132).Bind(out row.PlayerInfo.icon),
-                        Ui.Body().FontSize(36).Bold().Lines(2).Bind(out row.PlayerInfo.playerName))
+                        Ui.Body().FontSize(36).Bold().Lines(2).Bind(out row.PlayerInfo.playerName),
+                        Ui.Caption().FontSize(30).Bind(out row.timeText))
                         .Gap(8).AsButton().With(row.PlayerInfo).Named("playerInfo"),
                     Ui.Row(
-                        WatchWidgets.LikeButton().Bind(out row.likeBtn),
-                        WatchWidgets.UnlikeButton().Bind(out row.unlikeBtn),
-                        WatchWidgets.LikeCount().Bind(out row.likeNumText)).Gap(16),
-                    WatchWidgets.LikeCount().High(130).Wide(160).Align(Anchor.Bottom)
+                        LikeWidgets.LikeButton().Bind(out row.likeBtn),
+                        LikeWidgets.UnlikeButton().Bind(out row.unlikeBtn),
+                        LikeWidgets.LikeCount().Bind(out row.likeNumText)).Gap(16),
+                    LikeWidgets.LikeCount().High(130).Wide(160).Align(Anchor.Bottom)
                         .With(Ui.Sprite("heart").Size(68).Pin(Anchor.Top).Bind(out row.selfLikeMark)).Bind(out row.selfLikeNum),
                     Ui.SmallButton("watch_replay", "replay").Bind(out row.replayBtn))
                     .Gap(Theme.WideGap).Pad(new Insets(Bottom: 8)).Align(Anchor.Bottom).Flex()),
@@ -67,10 +68,9 @@ public static class StoryTemplates
     {
         var side = XStoryItem.LinePadding.X / 2;
         var card = Ui.Layers(
-            Ui.Chip(Accent).Pin(Anchor.TopLeft, side - 8, -32).Bind(out row.layerCount),
+            Ui.Chip(Accent).Pin(Anchor.TopLeft, side - 8, -44).Bind(out row.layerCount),
             Ui.Body().FontSize(45).Bold().ShrinkTo(32).Align(Anchor.Left)
-                .Fill(new Insets(side, 100, side, XStoryItem.LinePadding.Y - 102)).Bind(out row.word),
-            Ui.Caption().FontSize(30).Pin(Anchor.BottomRight, -20, 22).Bind(out row.timeText)).AsCard();
+                .Fill(new Insets(side, 116, side, XStoryItem.LinePadding.Y - 118)).Bind(out row.word)).AsCard();
 
         // At its largest it then spans the page exactly.
         (card.Pivot, card.Scale) = (Anchor.TopLeft, new Vector2(Theme.PageWidth / XStoryItem.LargestBg.X));

@@ -10,7 +10,6 @@ public sealed class XStoryView : FeedView
     private const float OpeningSeconds = 0.2f;
     private const float BetweenSeconds = 1;
     private const float NearBottom = 0.05f;
-    private const float RefusalSeconds = 1.5f;
 
     public TextField input = null!;
     public Button nextBtn = null!;
@@ -44,7 +43,7 @@ public sealed class XStoryView : FeedView
         RegisterEvent(GameEvents.StoryItemComplete);
         var game = XGame.GameModel;
         game.OnStroyTimeChanged.Add(() => Countdown.Show(timeRing, timeText, game.StoryTime, game.GameTime));
-        nextBtn.Clicked.Add(Submit);
+        nextBtn.Clicked.Add(() => WordCheck.Send(input.Text));
         input.ValueChanged.Add(OnInputChanged);
         OnInputChanged(input.Text);
     }
@@ -104,13 +103,9 @@ public sealed class XStoryView : FeedView
         {
             base.OnBackClick();
         }
-        else if (Turns.Count > 0)
-        {
-            XPopUpView.Push("hint_title", "back_lobby_will_giveup", "will_not_match", GiveUp, _ => XGame.UIManager.Pop(), isOn: true);
-        }
         else
         {
-            XPopUpView.Push("hint_title", "back_lobby_will_giveup", () => GiveUp(true), XGame.UIManager.Pop);
+            TurnDialogs.AskToQuit();
         }
     }
 
@@ -133,16 +128,9 @@ public sealed class XStoryView : FeedView
             row.LoadTexture();
         }
 
-        ShowSkip(false);
+        skipBtn.Offer(false);
         XRedraw.Instance.HideCursor();
         StartRoutine(OnSkip());
-    }
-
-    private static void GiveUp(bool forGood)
-    {
-        XGame.UIManager.PopAll();
-        XGame.SendCommand<XQuitGameCommand>(forGood);
-        XGame.UIManager.Push(ViewNames.StartView);
     }
 
     private void FillRows()
@@ -153,7 +141,7 @@ public sealed class XStoryView : FeedView
         {
             if (i == itemList.Count)
             {
-                itemList.Add(item.Object.Copy(shareGO.Parent).Require<XStoryItem>());
+                itemList.Add(item.Copy(shareGO.Parent));
             }
 
             itemList[i].UpdateUI(i);
@@ -184,7 +172,7 @@ public sealed class XStoryView : FeedView
         {
             scroll.TweenVerticalPosition(0, Turns.Count + 1).WithEase(Ease.InSine);
             isComplete = true;
-            ShowSkip(false);
+            skipBtn.Offer(false);
             XGame.GameModel.StartStoryTimeCountDown();
         }
         else
@@ -198,19 +186,19 @@ public sealed class XStoryView : FeedView
         displayList.Clear();
         displayList.AddRange(scroll.Content.Children.Where(child => child.Active));
         displayList.ForEach(waiting => waiting.Active = false);
-        ShowSkip(false, atOnce: true);
+        skipBtn.Offer(false, atOnce: true);
         yield return Wait.Seconds(OpeningSeconds);
-        PlaySound(AudioKind.Title);
+        XGame.SendCommand<XPlayAudioCommand>(AudioKind.Title);
         yield return RevealNext(waitsForScroll: false);
         for (var k = 1; displayList.Count > 0; k++)
         {
             yield return Wait.Seconds(BetweenSeconds);
-            ShowSkip(true);
+            skipBtn.Offer(true);
             yield return RevealNext(waitsForScroll: k > 1);
         }
 
         isComplete = true;
-        ShowSkip(false);
+        skipBtn.Offer(false);
         XGame.SendEvent(GameEvents.StoryComplete);
     }
 
@@ -225,7 +213,7 @@ public sealed class XStoryView : FeedView
         var row = next.Get<XStoryItem>();
         if (row is not null)
         {
-            PlaySound(AudioKind.Review);
+            XGame.SendCommand<XPlayAudioCommand>(AudioKind.Review);
         }
 
         while (waitsForScroll && scroll.VerticalPosition > NearBottom)
@@ -253,18 +241,6 @@ public sealed class XStoryView : FeedView
         scroll.TweenVerticalPosition(0, scroll.VerticalPosition);
         XLog.Debug("发送StoryComplete");
         XGame.SendEvent(GameEvents.StoryComplete);
-    }
-
-    private void Submit()
-    {
-        if (string.IsNullOrWhiteSpace(input.Text) || input.Text.Contains('*'))
-        {
-            XHintView.Push("illegal_word", RefusalSeconds);
-        }
-        else
-        {
-            XGame.SendCommand<XCheckWordMsgCommand>(input.Text);
-        }
     }
 
     private void OnInputChanged(string text)

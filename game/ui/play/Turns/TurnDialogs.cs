@@ -58,7 +58,6 @@ internal static class TurnDialogs
     /// <param name="popCount">How many screens close before the server is told.</param>
     public static void AskToQuit(int popCount = 0)
     {
-        XGame.SendCommand<XPlayAudioCommand>(AudioKind.Click);
         if (Game.Mode == EGameMode.GmRealtime)
         {
             XPopUpView.Push(LeaveTitle, "realtime_hint3", GiveUpLiveTurn, Close);
@@ -101,21 +100,13 @@ internal static class TurnDialogs
 
     private static void InviteToNextTurn() => Invite(ShareType.Play, Game.Round + 1);
 
-    private static void Invite(params object[] link) => XGame.UIManager.Push(ViewNames.InviteListView, XBundle.Create()
-        .SetInt(BundleKeys.Type, (int)Game.Mode)
-        .SetCallback(BundleKeys.ShareUrl, () => XGame.SendCommand<XScreenShotCommand>([Game.GameId, .. link])));
+    private static void Invite(params object[] link) =>
+        XInviteListView.Push((int)Game.Mode, () => XGame.SendCommand<XScreenShotCommand>([Game.GameId, .. link]));
 
     private static void JoinAgain()
     {
         Close();
-        if (Game.Mode == EGameMode.GmStory)
-        {
-            XGame.SendCommand<XJoinStoryMsgCommand>();
-        }
-        else
-        {
-            XGame.SendCommand<XJoinMsgCommand>();
-        }
+        ScreenFlow.JoinChain();
     }
 
     private static void Review() => XGame.SendCommand<XReviewCommand>(Game.GameId);

@@ -12,9 +12,10 @@ public static class WaitViewTemplate
         return Ui.Layers(
             Ui.Backdrop().Bind(out view.mask),
             Ui.Stack(
-                Ui.Layers([TurnWidgets.Ring(DialSize - 40, 32, Theme.Leaf).Bind(out view.countDownAnim), .. view.numberImg])
-                    .Size(DialSize).AsCard(Box.Round, shadow: 14),
-                Ui.Row(Ui.Title().Bind(out view.title)).Pad((64, 0)).High(140).AsCard(Box.Round).Colored(Theme.Sun)).Gap(56))
+                Ui.Layers([Ui.Ring(Theme.Leaf, 32).Size(DialSize - 40).Bind(out view.countDownAnim), .. view.numberImg])
+                    .Size(DialSize).AsCard(Box.Round, shadow: 0),
+                Ui.Title().Bind(out view.title))
+                .Gap(Theme.WideGap).Pad((88, 64)).Pin(Anchor.Center).AsCard(Theme.SheetRadius, shadow: 14).Colored(Theme.Paper))
             .With(view);
     }
 

@@ -11,6 +11,10 @@ public sealed class XQuitGameBtn : Component
     protected override void OnCreate()
     {
         btn = Object.Require<Button>();
-        btn.Clicked.Add(() => TurnDialogs.AskToQuit(popCount));
+        btn.Clicked.Add(() =>
+        {
+            XGame.SendCommand<XPlayAudioCommand>(AudioKind.Click);
+            TurnDialogs.AskToQuit(popCount);
+        });
     }
 }

@@ -7,7 +7,6 @@ public abstract class FeedView : WatchView
 
     private const float Pull = 5;
     private const float SpeedGrowth = 0.005f;
-    private const float SkipFadeSeconds = 0.5f;
 
     // A wheel is never let go of as a finger is, so its hold on the list runs out instead.
     private const float WheelHoldSeconds = 3;
@@ -44,14 +43,6 @@ public abstract class FeedView : WatchView
 
     /// <summary>Puts the list at its top, standing still.</summary>
     protected void Rewind() => (scroll.VerticalPosition, curSpeed, isComplete, _heldUntil) = (1, 0, false, 0);
-
-    protected void ShowSkip(bool shown, bool atOnce = false)
-    {
-        var group = skipBtn.Object.Require<AlphaGroup>();
-        Tween.KillAll(group);
-        skipBtn.Interactable = shown;
-        group.TweenAlpha(shown ? 1 : 0, atOnce ? 0 : SkipFadeSeconds);
-    }
 
     /// <summary>Runs in every frame in which the player holds the list.</summary>
     protected virtual void OnHeld() => curSpeed = 0;

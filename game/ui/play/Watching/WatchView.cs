@@ -34,8 +34,6 @@ public abstract class WatchView : XView
         m_barrageObj.Object.Active = false;
     }
 
-    protected static void PlaySound(AudioKind kind) => XGame.SendCommand<XPlayAudioCommand>(kind);
-
     /// <summary>Finds out which of the turns' authors the player follows.</summary>
     protected static void CheckFollows(IEnumerable<RecordItem> turns)
     {
@@ -45,7 +43,7 @@ public abstract class WatchView : XView
         }
     }
 
-    protected virtual void OnBackClick() => ScreenFlow.ShowOnly(ViewNames.StartView);
+    protected virtual void OnBackClick() => ScreenFlow.ShowLobby();
 
     protected abstract void OnSkipClick();
 }

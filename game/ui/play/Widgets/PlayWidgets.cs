@@ -11,7 +11,8 @@ public static class PlayWidgets
             .Gap(16).High(size).AsButton().With(badge);
     }
 
-    public static SceneObject FollowButton(XFollowBtn follow) => Ui.IconButton("person_add", Theme.SmallButtonHeight).With(follow).Named("followBtn");
+    public static SceneObject FollowButton(XFollowBtn follow) =>
+        Ui.IconButton("person_add", Theme.SmallButtonHeight).With(follow).Named("followBtn");
 
     /// <summary>The star; bind its <see cref="XCollectBtn"/>.</summary>
     public static SceneObject CollectButton()

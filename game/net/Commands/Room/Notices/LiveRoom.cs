@@ -8,8 +8,6 @@ internal static class LiveRoom
     /// <summary>Stands between the name and the word in a chat line that is a guess.</summary>
     public const char GuessSeparator = '：';
 
-    public static DateTime ServerNow => XGame.UserModel.ServerNow;
-
     public static bool HasDrawer => !string.IsNullOrWhiteSpace(XGame.RealtimeModel.CurrentDrawerId);
 
     public static bool IsOwnTurn => XGame.RealtimeModel.CurrentDrawerId == XGame.UserModel.User.UserId;
@@ -17,6 +15,10 @@ internal static class LiveRoom
     public static string DrawerName => NameOf(XGame.RealtimeModel.CurrentDrawerId);
 
     public static string NameOf(string? userId) => XGame.RealtimeModel.GetUserInfoById(userId).User.Name;
+
+    /// <summary>What is left of the current turn or break, given its length.</summary>
+    public static float SecondsLeft(float length) =>
+        Math.Clamp(length - (float)(XGame.UserModel.ServerNow - XGame.RealtimeModel.GameStartTime).TotalSeconds, 0, length);
 
     public static void Say(string line) => XGame.SendEvent(GameEvents.RealtimeChat, line);
 

@@ -10,7 +10,7 @@ public sealed class XSCBeginDrawOnMasterMsgCommand : S2CMsgCommand<SCBeginDrawOn
         var room = XGame.RealtimeModel;
         room.CurrentDrawerId = XGame.UserModel.User.UserId;
         XGame.GameModel.Words = resp.Words;
-        room.GameStartTime = LiveRoom.ServerNow;
+        room.GameStartTime = XGame.UserModel.ServerNow;
 
         // Not just the top screen: a dialog or the player menu may lie above the room.
         ScreenFlow.ShowOnly(ViewNames.DrawView);

@@ -9,7 +9,7 @@ public sealed class XSCBeginDrawOnMateMsgCommand : S2CMsgCommand<SCBeginDrawOnMa
     {
         // The own turn is over, even if its end was never announced.
         LiveRoom.LeaveDrawingScreen();
-        XGame.RealtimeModel.GameStartTime = LiveRoom.ServerNow;
+        XGame.RealtimeModel.GameStartTime = XGame.UserModel.ServerNow;
         XGame.RealtimeModel.CurrentDrawerId = resp.UserId;
         XRedraw.Instance.Clear();
         LiveRoom.Say(Texts.Get("player_start_draw", LiveRoom.DrawerName));

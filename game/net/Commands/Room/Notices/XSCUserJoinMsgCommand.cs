@@ -14,7 +14,7 @@ public sealed class XSCUserJoinMsgCommand : S2CMsgCommand<SCUserJoin>
             // The newcomer's arrival starts the break before the first turn, and no other notice tells of that.
             if (!LiveRoom.HasDrawer && XGame.RealtimeModel.RoommateList.Count == LiveRoom.MembersToPlay)
             {
-                XGame.RealtimeModel.GameStartTime = LiveRoom.ServerNow;
+                XGame.RealtimeModel.GameStartTime = XGame.UserModel.ServerNow;
             }
         }
 

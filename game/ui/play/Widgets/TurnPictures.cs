@@ -3,11 +3,8 @@ using System.Collections;
 namespace Tindaro.Game;
 
 /// <summary>How a recorded turn is shown in an image.</summary>
-public static class TurnExtensions
+public static class TurnPictures
 {
-    /// <summary>The author's user id; "" for a turn that has none.</summary>
-    public static string AuthorId(this RecordItem turn) => turn.User?.UserId ?? "";
-
     /// <summary>Empties the image, also of a picture that is still on its way.</summary>
     public static void Empty(this Image image) => image.SetTextureByUrlAsync(null);
 
