@@ -9,6 +9,10 @@ namespace Tindaro.Harness;
 /// </remarks>
 public sealed class WindowPlayer(RealWindow window, GameDriver twin)
 {
+    private static readonly TimeSpan s_glance = TimeSpan.FromSeconds(5);
+
+    private Sight? _lastClicked;
+
     public void Click(string name) => Click(() => twin.FindAll(name));
 
     public void ClickKey(string textKey) =>
@@ -34,7 +38,7 @@ public sealed class WindowPlayer(RealWindow window, GameDriver twin)
     /// <summary>Types into the named field until it reads as the twin's does; a busy machine can lose a borrowed key.</summary>
     public void Fill(string name, string text)
     {
-        var field = Await(() => twin.FindAll(name)).ScreenRect;
+        var field = Await(() => twin.FindAll(name)).Area;
         twin.Fill(name, text);
         twin.Press(Key.Escape);
         var expected = twin.Picture();
@@ -51,19 +55,42 @@ public sealed class WindowPlayer(RealWindow window, GameDriver twin)
             $"\"{text}\"");
     }
 
-    private void Click(Func<IEnumerable<SceneObject>> candidates) => Drag(Await(candidates).ScreenRect.Center);
+    private void Click(Func<IEnumerable<SceneObject>> candidates)
+    {
+        var target = Await(candidates);
+        Drag(target.Area.Center);
+        _lastClicked = target;
+    }
 
-    private SceneObject Await(Func<IEnumerable<SceneObject>> candidates)
+    private Sight Await(Func<IEnumerable<SceneObject>> candidates)
     {
         twin.Until(() => candidates().Any(twin.CanReach));
         twin.Seconds(0.3);
         twin.Until(() => candidates().Any(twin.CanReach) && !XNetMaskView.IsOpen());
         var target = candidates().First(twin.CanReach);
-        var area = target.ScreenRect;
-        twin.Send(new PointerEvent(PointerAction.Move, area.Center));
-        window.Hover(area.Center);
-        var expected = twin.Picture();
-        window.Until(() => window.Shows(expected, area), $"{target}");
-        return target;
+        twin.Send(new PointerEvent(PointerAction.Move, target.ScreenRect.Center));
+        var sight = new Sight(twin.Picture(), target.ScreenRect);
+        window.Until(() => Sees(sight) || ClickAgainIfLost(), $"{target}");
+        _lastClicked = null;
+        return sight;
     }
+
+    private bool Sees(Sight sight)
+    {
+        window.Hover(sight.Area.Center);
+        return SpinWait.SpinUntil(() => window.Shows(sight.Picture, sight.Area), s_glance);
+    }
+
+    /// <summary>The splash or a wait mask can come up between the look and the click, and swallow it.</summary>
+    private bool ClickAgainIfLost()
+    {
+        if (_lastClicked is not null && Sees(_lastClicked))
+        {
+            window.Drag(_lastClicked.Area.Center);
+        }
+
+        return false;
+    }
+
+    private sealed record Sight(Bitmap Picture, Rect Area);
 }
