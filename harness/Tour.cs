@@ -189,8 +189,8 @@ public sealed class Tour
         drawer.ChooseWord();
         drawer.Draw();
         _game.UntilChat("realtime_hint1", FriendName);
-        _game.Guess("是老虎吗");
-        _game.Until(() => XGame.RealtimeModel.ChatLog[^1].Contains("是老虎吗") && XGame.RealtimeModel.DrawItemList.Count == 0);
+        _game.Guess("是山猫吗");
+        _game.Until(() => XGame.RealtimeModel.ChatLog[^1].Contains("是山猫吗") && XGame.RealtimeModel.DrawItemList.Count == 0);
         StopAt(ViewNames.RealtimeView, "guessing");
         _server.EndTurn();
         _game.Until(() => _game.FindAll("TimeOut").Count > 0);

@@ -47,11 +47,11 @@ public sealed class RoomScreenTests : RoomTest
         Assert.Equal(100, SecondsLeft);
 
         _game.Guess("  ");
-        _game.Guess("帐篷吗");
-        _game.Type("是蛋糕吗");
+        _game.Guess("蒙古包吗");
+        _game.Type("是点心吗");
         _game.Press(Key.Enter);
-        _game.Until(() => _game.Chat()[^1].EndsWith("：是蛋糕吗", StringComparison.Ordinal));
-        Assert.Equal(["帐篷吗", "是蛋糕吗"], drawer.Take<SCMateGuestWord>().Select(guess => guess.Word));
+        _game.Until(() => _game.Chat()[^1].EndsWith("：是点心吗", StringComparison.Ordinal));
+        Assert.Equal(["蒙古包吗", "是点心吗"], drawer.Take<SCMateGuestWord>().Select(guess => guess.Word));
         Picture("room-turn");
 
         _game.Type(word);
