@@ -61,7 +61,8 @@ public sealed class BarrageTests : WatchingTest
         Game.Press(Key.Escape);
         Game.UntilIdle();
         Assert.Equal("", Input.Text);
-        Assert.Equal(["沙发", "板凳", "地板"], Other.Post<RespBarrages>(new ReqBarrages { GameId = chain }).Datas.Select(sent => sent.Content));
+        var stored = Other.Post<RespBarrages>(new ReqBarrages { GameId = chain }).Datas;
+        Assert.Equal(["沙发", "板凳", "地板"], stored.Select(comment => comment.Content));
     }
 
     [Fact]

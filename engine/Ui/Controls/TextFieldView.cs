@@ -73,7 +73,8 @@ public sealed class TextFieldView : Graphic
             var alignment = Field.Multiline ? Anchor.TopLeft : Centered ? Anchor.Center : Anchor.Left;
             var indent = Centered ? 0 : 2 * CaretWidth;
             var room = painter.Size - new Vector2(indent, 0);
-            PaintText(painter, new TextLayout(Placeholder, Style with { Bold = false }, room, 0, alignment), PlaceholderColor, indent);
+            var hint = new TextLayout(Placeholder, Style with { Bold = false }, room, 0, alignment);
+            PaintText(painter, hint, PlaceholderColor, indent);
         }
 
         painter.Canvas.Translate(-_scroll.X, -_scroll.Y);

@@ -27,9 +27,7 @@ public static partial class Ui
     /// <summary>A dark bar of tabs; the first one holds the mark.</summary>
     public static SceneObject Tabs(SceneObject mark, params SceneObject[] tabs)
     {
-        mark.SetParent(tabs[0]);
-        mark.SiblingIndex = 0;
-        tabs[0].GetInChildren<Label>()!.Color = Color.Black;
+        tabs[0].Over(mark).GetInChildren<Label>()!.Color = Color.Black;
         return Evenly(tabs).AsTabBar();
     }
 

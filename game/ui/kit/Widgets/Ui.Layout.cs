@@ -42,8 +42,8 @@ public static partial class Ui
     public static SceneObject Disc(Color color) =>
         Layers().With(new Box { Color = color, Radius = Box.Round, Outline = 5, OutlineColor = Theme.Ink });
 
-    public static SceneObject Ring(Color color, float width) =>
-        Layers().With(new Box { Color = Color.Clear, Radius = Box.Round, Outline = width, OutlineColor = color, TakesPointer = false });
+    public static SceneObject Ring(Color color, float width) => Layers()
+        .With(new Box { Color = Color.Clear, Radius = Box.Round, Outline = width, OutlineColor = color, TakesPointer = false });
 
     /// <summary>A hidden row that a screen makes copies of.</summary>
     public static SceneObject Sample(Func<SceneObject> build) => new Template(build).Build().Hidden();

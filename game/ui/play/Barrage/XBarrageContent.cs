@@ -153,7 +153,7 @@ public sealed class XBarrageContent : XUIBehaviour
         }
     }
 
-    /// <param name="type">Story's <see cref="EGameMode"/> for a game that is over by its length, Normal's for one that says so.</param>
+    /// <param name="type">An <see cref="EGameMode"/>: Normal takes the server's word that it is over, others count turns.</param>
     public void OnShareClick(int type) => XInviteListView.Push(type, () => Share(type));
 
     // A draft was meant for this game, not for the next one.

@@ -38,7 +38,8 @@ public static class DrawSheetTemplates
             Gradient(PaletteImages.HueBar(), new XPaletteHPoint(), "hues").High(100),
             Ui.Column(
                 Ui.Caption("palette_slots_hint"),
-                Ui.Evenly(Enumerable.Range(0, ColorSlots).Select(_ => ColorSlot())).Gap(0).BindAll(out view.lastColorBtnList)).Gap(12),
+                Ui.Evenly(Enumerable.Range(0, ColorSlots).Select(_ => ColorSlot())).Gap(0)
+                    .BindAll(out view.lastColorBtnList)).Gap(12),
             Ui.PrimaryButton("palette_done").Bind(out view.exitBtn))
             .With(Ui.Ring(Theme.Ink, 5).Size(110).Hidden().Bind(out view.slotSelected)).With(view);
     }

@@ -38,7 +38,8 @@ public static class ReplayViewTemplate
         var bubble = Ui.Layers().Size(0).Pin(Anchor.TopLeft, BodyLeft, -BodyTop)
             .AsCard(radius: 44, shadow: 8).Colored(Theme.Of(EGameMode.GmNormal)).Hidden();
         return Ui.Layers(
-            Ui.Avatar(112).Bind(out row.playerInfo.icon).Pin(Anchor.TopLeft, (AvatarColumn - 112) / 2).AsButton().With(row.playerInfo),
+            Ui.Avatar(112).Bind(out row.playerInfo.icon).Pin(Anchor.TopLeft, (AvatarColumn - 112) / 2)
+                .AsButton().With(row.playerInfo),
             Ui.Layers(Ui.Caption().FontSize(28).Lines(2).Bind(out row.timeText)).Size(AvatarColumn, 84).Pin(Anchor.TopLeft, 0, -122),
             Fitted(Ui.Heading().FontSize(36).High(52), BodyLeft + 8, 0, maxWidth: 720).Bind(out row.playerInfo.playerName),
             bubble,

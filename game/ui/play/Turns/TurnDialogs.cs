@@ -52,7 +52,8 @@ internal static class TurnDialogs
         XPopUpView.Push("warm_tip", "guess_timeout", ScreenFlow.ShowLobby, JoinAgain, "back_lobby", "play_again");
 
     /// <summary>Asks before a master drawing, which holds up nobody, is left behind.</summary>
-    public static void AskToDiscard() => XPopUpView.Push(LeaveTitle, LeaveContent, ScreenFlow.ShowLobby, Close);
+    public static void AskToDiscard() =>
+        XPopUpView.Push(LeaveTitle, LeaveContent, ScreenFlow.ShowLobby, XGame.UIManager.Pop);
 
     /// <summary>Asks before a turn in a chain or a live room is given up.</summary>
     /// <param name="popCount">How many screens close before the server is told.</param>
@@ -60,22 +61,22 @@ internal static class TurnDialogs
     {
         if (Game.Mode == EGameMode.GmRealtime)
         {
-            XPopUpView.Push(LeaveTitle, "realtime_hint3", GiveUpLiveTurn, Close);
+            XPopUpView.Push(LeaveTitle, "realtime_hint3", GiveUpLiveTurn, XGame.UIManager.Pop);
         }
         else if (Game.Round > 0)
         {
-            XPopUpView.Push(LeaveTitle, LeaveContent, "will_not_match", Quit, _ => Close(), isOn: true);
+            XPopUpView.Push(LeaveTitle, LeaveContent, "will_not_match", Quit, _ => XGame.UIManager.Pop(), isOn: true);
         }
         else
         {
-            XPopUpView.Push(LeaveTitle, LeaveContent, () => Quit(neverAgain: true), Close);
+            XPopUpView.Push(LeaveTitle, LeaveContent, () => Quit(neverAgain: true), XGame.UIManager.Pop);
         }
 
         void Quit(bool neverAgain)
         {
             for (var i = 0; i < popCount; i++)
             {
-                Close();
+                XGame.UIManager.Pop();
             }
 
             XGame.SendCommand<XQuitGameCommand>(neverAgain);
@@ -90,7 +91,7 @@ internal static class TurnDialogs
         "share_over_title",
         "share_over_content",
         ("share_happy", () => Invite(ShareType.Watch)),
-        ("goto_watch", (Action)Close + Review));
+        ("goto_watch", CloseAndReview));
 
     private static void ShowResult(string title, string content, (string Key, Action Act) left, (string Key, Action Act) right)
     {
@@ -105,8 +106,14 @@ internal static class TurnDialogs
 
     private static void JoinAgain()
     {
-        Close();
+        XGame.UIManager.Pop();
         ScreenFlow.JoinChain();
+    }
+
+    private static void CloseAndReview()
+    {
+        XGame.UIManager.Pop();
+        Review();
     }
 
     private static void Review() => XGame.SendCommand<XReviewCommand>(Game.GameId);
@@ -117,6 +124,4 @@ internal static class TurnDialogs
         ScreenFlow.ShowOnly(ViewNames.RealtimeView);
         XGame.SendCommand<XCSGiveUpDrawMsgCommand>();
     }
-
-    private static void Close() => XGame.UIManager.Pop();
 }

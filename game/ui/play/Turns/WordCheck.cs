@@ -3,7 +3,7 @@ namespace Tindaro.Game;
 /// <summary>The screening that a guess or a story's line goes through before it counts.</summary>
 internal static class WordCheck
 {
-    /// <summary>Refuses a blank or masked text, and asks the server about any other (see <see cref="GameEvents.CheckWordOK"/>).</summary>
+    /// <summary>Refuses a blank or masked text, and sends any other to be answered by "CheckWordOK".</summary>
     public static void Send(string text)
     {
         if (string.IsNullOrWhiteSpace(text) || text.Contains('*'))

@@ -40,8 +40,9 @@ public class XPlayerInfo : XBehaviour
         }
         else if (info.UserId != XGame.UserModel.User.UserId)
         {
-            XGame.UIManager.Push(
-                ViewNames.IconSocialView, XBundle.Create().SetValue(BundleKeys.UserInfo, info).SetValue(BundleKeys.RectTransform, Object));
+            XGame.UIManager.Push(ViewNames.IconSocialView, XBundle.Create()
+                .SetValue(BundleKeys.UserInfo, info)
+                .SetValue(BundleKeys.RectTransform, Object));
         }
     }
 }
