@@ -61,6 +61,20 @@ public sealed class ShopTests : IDisposable
     }
 
     [Fact]
+    public void ShelvesSaySoUntilTheirGoodsHaveCome()
+    {
+        _traffic.Intercept = path => path == "shops" ? Traffic.Answer(500) : null;
+        using var game = InShop();
+        game.Choose("centerBtn");
+        Assert.True(game.ShowsKey("shop_restocking"));
+        game.SavePicture("shop-empty");
+
+        _traffic.Intercept = _ => null;
+        game.Choose("shopBtn");
+        Assert.False(game.ShowsKey("shop_restocking"));
+    }
+
+    [Fact]
     public void AVideoThatIsClosedEarlyOrIsNotReadyEarnsNothing()
     {
         using var game = InShop();
@@ -90,6 +104,15 @@ public sealed class ShopTests : IDisposable
         Assert.True(game.ShowsKey("shop_tips1") && game.CanTap("isUsingBtn"));
         Assert.Equal(Crown, FrameOn(game.Find<XShowUser>().icon));
         game.SavePicture("dress-worn");
+
+        var avatar = game.Get(() => XCSExtension.LocalAvatar(XGame.UserModel.User.AvatarUrl == XCSExtension.LocalAvatar(1) ? 2 : 1));
+        game.Do(() => XGame.SendCommand<XChangeAvatarMsgCommand>(avatar));
+        game.UntilIdle();
+        Assert.Same(game.Find<XShowUser>().icon.Texture, game.Find<XDressItem>().face.Require<Image>().Texture);
+        game.Until(() => game.CanTap("normalBtn"));
+        game.Choose("normalBtn");
+        Assert.Equal(Crown, FrameOn(game.Find<XShowUser>().icon));
+        game.Choose("myCenterBtn");
 
         using var other = GameDriver.InLobby(_server);
         var name = game.Get(() => XGame.UserModel.User.Name);

@@ -38,6 +38,29 @@ public sealed class ReplayFeedTests : WatchingTest
     }
 
     [Fact]
+    public void ADrawingIsReplayedWithThePenAndFrameOfItsAuthorOnly()
+    {
+        string[] dress = ["pen_wand", "frame_crown"];
+        foreach (var key in dress)
+        {
+            Other.Post(new ReqBuyShop { Key = key });
+            Other.Post(new ReqUseItem { Key = key });
+        }
+
+        var chain = Other.StartGame();
+        Self.PlayTurn(chain);
+        Watch(chain, ViewNames.ReplayView);
+        Game.Until(() => CursorShows);
+        Assert.All(dress, key => Assert.Single(Game.FindAll(key)));
+        Game.SavePicture("feed-dressed");
+
+        Leave();
+        Watch(HouseChain, ViewNames.ReplayView);
+        Game.Until(() => CursorShows);
+        Assert.DoesNotContain(dress.SelectMany(Game.FindAll), worn => worn.IsWithin(Feed.Object));
+    }
+
+    [Fact]
     public void SkippingAnOpenChainShowsItsPicturesAndTheShareCardInReusedRows()
     {
         Watch(HouseChain, ViewNames.ReplayView);

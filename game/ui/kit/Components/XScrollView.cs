@@ -1,18 +1,5 @@
 namespace Tindaro.Game;
 
-public enum LayoutType
-{
-    Grid,
-    Vertical,
-}
-
-/// <summary>A row of an <see cref="XScrollView"/>.</summary>
-public interface IUpdateUi
-{
-    /// <summary>Fills the row from an item of its screen's data.</summary>
-    void UpdateUi(int index);
-}
-
 /// <summary>A list of any length that has only the rows of one screen, and refills them as it scrolls.</summary>
 public sealed class XScrollView : Component
 {
@@ -72,6 +59,11 @@ public sealed class XScrollView : Component
 
         var height = Top + (count + Columns - 1) / Columns * RowPitch + (IsGrid ? GridBottom : VerticalBottom - VerticalSpace);
         Object.Height = Math.Min(Math.Max(height, minMaxHeight.X), minMaxHeight.Y);
+        if (Object.Get<LayoutItem>() is { Height: not null } place)
+        {
+            place.Height = Object.Height;
+        }
+
         content.Height = height + (IsGrid ? 0 : yOffset);
         var keepsPosition = showNext && XGame.UserModel.CurPage != 0;
         if (!keepsPosition)

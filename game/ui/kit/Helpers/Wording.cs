@@ -1,6 +1,6 @@
 namespace Tindaro.Game;
 
-/// <summary>How times and names are put for the player.</summary>
+/// <summary>How times, names and lengths are put for the player.</summary>
 public static class Wording
 {
     /// <summary>The local date and time of a record.</summary>
@@ -27,6 +27,9 @@ public static class Wording
         var shown = line.Length > Longest ? XCSExtension.Filter(line) : line;
         return shown.Length > Longest ? shown[..Longest] + "..." : shown;
     }
+
+    /// <summary>How much of a field's limit its text takes up.</summary>
+    public static string Counter(string text, int limit) => $"{text.Length}/{limit}";
 
     // The stamp comes from the server, and a wild one must not overflow the calendar.
     private static DateTime ToUtc(long timestamp) => DateTime.UnixEpoch.AddSeconds(Math.Clamp(timestamp, 0, uint.MaxValue));

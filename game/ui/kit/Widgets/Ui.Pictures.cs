@@ -29,9 +29,9 @@ public static partial class Ui
     public static SceneObject RedDot() => Disc(Theme.Coral).Size(36).Pin(Anchor.TopRight, 8, 8).Hidden();
 
     /// <summary>What an empty list shows: the sleeping mascot and one friendly line.</summary>
-    public static SceneObject Empty(string? key, float height = 520) =>
-        Stack(Sprite("mascot_sleep").Size(height * 0.43f, height * 0.6f), Body(key).Colored(Theme.Muted))
-            .High(height).Dock(Anchor.Top);
+    /// <param name="room">The height, from its parent's top, in whose middle it stands.</param>
+    public static SceneObject Empty(string? key, float room = 640) =>
+        Stack(Sprite("mascot_sleep").Size(275, 384), Body(key).Colored(Theme.Muted)).High(room).Dock(Anchor.Top);
 
     /// <summary>A turn's timer; <see cref="Countdown.Show"/> fills it.</summary>
     public static SceneObject Timer(out Graphic ring, out Label seconds) => Layers(

@@ -17,6 +17,9 @@ public static partial class Ui
     /// <summary>A small, muted line.</summary>
     public static SceneObject Caption(string? key = null) => Text(key, 32).Lines(1).Colored(Theme.Muted);
 
+    /// <summary>A caption at the left, below a <see cref="Heading"/>.</summary>
+    public static SceneObject Detail(string? key = null) => Caption(key).Align(Anchor.Left);
+
     /// <summary>Sets a text that is not looked up, such as a number.</summary>
     public static SceneObject Saying(this SceneObject widget, string text) => widget.Set<Label>(label => label.Text = text);
 

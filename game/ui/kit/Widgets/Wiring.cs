@@ -14,11 +14,27 @@ public static class Wiring
         return widget.NamedAfter(name);
     }
 
+    /// <summary>Hands every component of that type at or below the widget to the field, in order.</summary>
+    public static SceneObject BindAll<T>(this SceneObject widget, out T[] field)
+    {
+        field = [.. widget.GetAllInChildren<T>()];
+        return widget;
+    }
+
     /// <summary>Makes the widget's button run the action, and names the widget after it.</summary>
     public static SceneObject OnClick(this SceneObject widget, Action action, [CallerArgumentExpression(nameof(action))] string name = "")
     {
         widget.GetInChildren<Button>()!.Clicked.Add(action);
         return name.Contains("=>", StringComparison.Ordinal) ? widget : widget.NamedAfter(name);
+    }
+
+    /// <summary>Makes each button run the action with its own index.</summary>
+    public static void OnClick(this IEnumerable<Button> buttons, Action<int> action)
+    {
+        foreach (var (index, button) in buttons.Index())
+        {
+            button.Clicked.Add(() => action(index));
+        }
     }
 
     /// <summary>Makes Enter in the widget's field press a button.</summary>

@@ -17,10 +17,7 @@ public static class CenterTemplates
             PageButton("shirt", "center_dress").Bind(out center.dressBtn),
             PageButton("card", "center_word_cards").Bind(out center.wordCardBtn),
         ];
-        foreach (var (index, button) in buttons.Index())
-        {
-            button.OnClick(() => TurnTo(index));
-        }
+        center.PageButtons.OnClick(TurnTo);
 
         // The follow list moves the page counter that the collections count on too.
         center.collectBtn.Clicked.Add(center.UpdateUI);
@@ -53,18 +50,14 @@ public static class CenterTemplates
     {
         var user = new XShowUser();
         return Ui.Row(
-            Ui.Layers(Ui.Avatar(160).Bind(out user.icon)).Size(200),
+            Ui.Layers(Ui.Avatar(152).Bind(out user.icon)).Size(208).AsCard(Box.Round, shadow: 0).Colored(Theme.Paper),
             Ui.Column(
                 Ui.Title().Align(Anchor.Left).Bind(out user.name),
-                Ui.Row(
-                    Count("fans"), Count().Bold().Bind(out user.followedNumberText), Count().Saying("·"),
-                    Count("likes"), Count().Bold().Bind(out user.likeNum), Count().FontSize(30).Bind(out user.plusLikeNum)).Gap(10))
-                .Gap(4).Flex(),
+                PlayerRows.Counts(out user.followedNumberText, out user.likeNum, 36, Theme.Ink)
+                    .With(Ui.Detail().FontSize(30).Bold().Colored(Theme.Ink).Bind(out user.plusLikeNum))).Gap(4).Flex(),
             Ui.IconButton("edit").OnClick(center.OnEditorBtnClick))
             .Gap(Theme.WideGap).Pad((40, 0)).High(272).AsCard().Colored(Theme.Leaf).With(user);
     }
-
-    private static SceneObject Count(string? key = null) => Ui.Body(key).FontSize(36).Lines(1);
 
     private static SceneObject PageButton(string icon, string key) =>
         Ui.Row(Ui.Icon(icon, 52), Ui.Heading(key).FontSize(38).ShrinkTo(28)).Gap(10).Align(Anchor.Center).High(112)
@@ -109,14 +102,14 @@ public static class CenterTemplates
         return tab;
     }
 
-    private static SceneObject Empty(string key) => Ui.Empty(key, 600).Dock(Anchor.Top, -140).Hidden();
+    private static SceneObject Empty(string key) => Ui.Empty(key, 900).Hidden();
 
     private static SceneObject AvatarChoice()
     {
         var choice = new XChangIconItem();
         return Ui.Layers(
-            Ui.Layers(Ui.Layers(Ui.Icon("check", 36)).Size(60).Pin(Anchor.TopRight, 10, 10).AsCard(Box.Round, shadow: 0))
-                .AsCard(shadow: 0).Colored(Theme.Sun).Hidden().Bind(out choice.m_selectImg),
+            Ui.Layers(Ui.Layers(Ui.Icon("check", 36)).Size(60).Pin(Anchor.TopRight, 10, 10).AsCard(Box.Round, shadow: 0)
+                .Colored(Theme.Sun)).AsCard(shadow: 0).Hidden().Bind(out choice.m_selectImg),
             Ui.Picture(Box.Round).Size(168).Bind(out choice.m_icon),
             Ui.Layers(
                 Ui.Stack(Ui.Icon("person", 80), Ui.Caption("profile_store_avatar").FontSize(28)).Gap(4),

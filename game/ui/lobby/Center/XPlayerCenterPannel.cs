@@ -3,6 +3,9 @@ namespace Tindaro.Game;
 /// <summary>The personal centre, and the lists of its collections page.</summary>
 public sealed class XPlayerCenterPannel : XUIBehaviour
 {
+    public const int DressPage = 2;
+    public const int WordCardPage = 3;
+
     public Button interactionBtn = null!;
     public Button collectBtn = null!;
     public Button dressBtn = null!;
@@ -45,10 +48,7 @@ public sealed class XPlayerCenterPannel : XUIBehaviour
         base.Init();
         RegisterEvent(GameEvents.GetGameCollectOk);
         RegisterEvent(GameEvents.ShowNextPage);
-        foreach (var (index, tab) in Tabs.Index())
-        {
-            tab.Button.Clicked.Add(() => OnTableClick(index));
-        }
+        Tabs.Select(tab => tab.Button).OnClick(OnTableClick);
     }
 
     public override void OnEvent(string eventName, XEventParams args)

@@ -82,7 +82,7 @@ public static class CreationTemplates
             Ui.Layers(
                 RecordRows.NormalList().Bind(out view.normalTable),
                 RecordRows.StoryList().Bind(out view.storyTable),
-                Ui.Empty("no_friend_game", 640).Bind(out view.noRecord)).Flex()).With(view);
+                Ui.Empty("no_friend_game").Bind(out view.noRecord)).Flex()).With(view);
     }
 
     private static SceneObject Custom(CustomGameView view, string titleKey, string noteKey, SceneObject field) => Form(
@@ -103,7 +103,7 @@ public static class CreationTemplates
 
     private static SceneObject Counted(SceneObject field, SceneObject counter) => Ui.Column(
         field,
-        Ui.Row(counter.Saying(TopicLimits.Counter("", field.Require<TextField>().CharacterLimit)))
+        Ui.Row(counter.Saying(Wording.Counter("", field.Require<TextField>().CharacterLimit)))
             .Align(Anchor.Right).Pad((28, 0))).Gap(8);
 
     private static SceneObject Labelled(string key, SceneObject field) =>

@@ -11,7 +11,7 @@ public abstract class CustomGameView : XView
     public override void Init()
     {
         base.Init();
-        inputField.ValueChanged.Add(text => limitText.Text = TopicLimits.Counter(text, inputField.CharacterLimit));
+        inputField.ValueChanged.Add(text => limitText.Text = Wording.Counter(text, inputField.CharacterLimit));
         watchAdBtn.Clicked.Add(() => XGame.SendCommand<XCheckWordMsgCommand>(inputField.Text));
         cancelBtn.Clicked.Add(XGame.UIManager.Pop);
     }

@@ -6,6 +6,4 @@ internal static class TopicLimits
     public const int Normal = 10;
     public const int Story = 30;
     public const int Master = 20;
-
-    public static string Counter(string text, int limit) => $"{text.Length}/{limit}";
 }

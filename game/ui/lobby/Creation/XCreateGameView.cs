@@ -74,7 +74,7 @@ public sealed class XCreateGameView : XView
             input.Text = typed.Replace("\r", "").Replace("\n", "");
         }
 
-        inputHint2.Text = TopicLimits.Counter(typed, input.CharacterLimit);
+        inputHint2.Text = Wording.Counter(typed, input.CharacterLimit);
     }
 
     private void RefreshList()

@@ -11,7 +11,7 @@ public sealed class XCreateMasterView : XView
     public override void Init()
     {
         base.Init();
-        input.ValueChanged.Add(text => limitText.Text = TopicLimits.Counter(text, TopicLimits.Master));
+        input.ValueChanged.Add(text => limitText.Text = Wording.Counter(text, TopicLimits.Master));
         enterBtn.Clicked.Add(Create);
         cancelBtn.Clicked.Add(Cancel);
     }

@@ -12,12 +12,12 @@ public static class StartViewTemplate
         var view = new XStartView();
         return Ui.Paper(
             Ui.Layers(
+                Ui.Caption().FontSize(28).Pin(Anchor.TopRight, 0, -4).Bind(out view.versionText),
                 Header(view).Dock(Anchor.Top, -40),
                 Ui.Layers().Fill(new Insets(Top: HeaderBottom)).Bind(out view.GameAboutParent),
                 MoreGames(view).Pin(Anchor.BottomRight, -24, 84))
                 .Fill(new Insets(Theme.Margin, 0, Theme.Margin, BarHeight)),
             Ui.Layers().Fill(new Insets(Theme.Margin, 40, Theme.Margin, BarHeight)).Hidden().Bind(out view.OtherParent),
-            Ui.Caption().FontSize(28).Pin(Anchor.TopRight, -Theme.Margin, -2).Bind(out view.versionText),
             BottomBar(view)).With(view);
     }
 
@@ -29,9 +29,7 @@ public static class StartViewTemplate
                 Ui.Avatar(104).Bind(out user.icon),
                 Ui.Column(
                     Ui.Heading().Bind(out user.name),
-                    Ui.Row(
-                        Count("fans"), Count().Bind(out user.followedNumberText), Count().Saying("·"),
-                        Count("likes"), Count().Bind(out user.likeNum)).Gap(8)).Gap(0).Flex())
+                    PlayerRows.Counts(out user.followedNumberText, out user.likeNum)).Gap(0).Flex())
                 .Gap(28).Flex().AsButton().With(user).OnClick(user.OnOpenUserInfoView),
             HeaderButton("search").With(new XSearchBtn()).Named("searchBtn"),
             HeaderButton("mail")
@@ -45,8 +43,6 @@ public static class StartViewTemplate
     }
 
     private static SceneObject HeaderButton(string icon) => Ui.IconButton(icon, 90);
-
-    private static SceneObject Count(string? key = null) => Ui.Caption(key).FontSize(30);
 
     private static SceneObject MoreGames(XStartView view) => Ui.Layers(
         Ui.Picture(radius: 24).Fill(Theme.Outline).Bind(out Image picture),

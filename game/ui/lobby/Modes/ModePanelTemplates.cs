@@ -26,7 +26,7 @@ public static class ModePanelTemplates
             Ui.Layers(
                 RecordRows.NormalList().Bind(out panel.normalTable).Set<XScrollView>(list => list.yOffset = FooterHeight),
                 RecordRows.StoryList().Bind(out panel.storyTable).Set<XScrollView>(list => list.yOffset = FooterHeight),
-                Ui.Empty("no_record", 640).Hidden().Bind(out panel.noRecord),
+                Ui.Empty("no_record").Hidden().Bind(out panel.noRecord),
                 Footer(null).Bind(out panel.hint)).Flex()).With(panel);
     }
 
@@ -43,7 +43,7 @@ public static class ModePanelTemplates
                 Ui.Tab("list_hot_day").Bind(out panel.dailyHotBtn),
                 Ui.Tab("list_hot_week").Bind(out panel.weeklyHotBtn),
                 Ui.Tab("list_mine").Bind(out panel.completedBtn)),
-            RecordRows.MasterList<MasterRecordItem>(Ui.Empty("no_master_record", 640).Hidden()).Flex().Bind(out panel.ScrollView)
+            RecordRows.MasterList<MasterRecordItem>(Ui.Empty("no_master_record").Hidden()).Flex().Bind(out panel.ScrollView)
                 .Set<XScrollView>(list => list.GridBottom = FooterHeight)
                 .Set<XScrollView>(list => list.content.With(Footer("dispaly_20new").Bind(out panel.tableHint)))).With(panel);
     }

@@ -72,11 +72,7 @@ public class OneGameRecord : XUIBehaviour, IUpdateUi
         (m_info, m_type) = (info, type);
         var last = info.RecentData ?? new RecordItem();
         var player = last.User ?? new UserInfo();
-        if (icon is not null)
-        {
-            icon.SetTextureByUrlAsync(player.AvatarUrl);
-            XGame.ShopModel.DressUpIcon(player, icon, GetScale());
-        }
+        icon?.ShowAvatar(player, GetScale());
 
         var isStory = GetMode() == EGameMode.GmStory;
         var endsInDrawing = info.Round % 2 == 1;

@@ -20,7 +20,7 @@ public static class RecordRows
         row,
         EGameMode.GmNormal,
         Ui.Avatar(128, row.GetScale()).Bind(out row.icon),
-        Ui.Column(Ui.Heading().FontSize(42).ShrinkTo(32).Bind(out row.nameText), Detail().Bind(out row.round)).Gap(4).Flex(),
+        Ui.Column(PlayerRows.Name().Bind(out row.nameText), Ui.Detail().Bind(out row.round)).Gap(4).Flex(),
         Thumbnail(
             Ui.Picture().Fill(6).Bind(out row.pic),
             Ui.Body().FontSize(38).Bold().ShrinkTo(28).Fill(10).Bind(out row.word)).Size(176, 168));
@@ -31,8 +31,23 @@ public static class RecordRows
         Thumbnail(Ui.Picture().Fill(6).Bind(out row.pic)).Size(144, 208),
         Ui.Column(
             Ui.Heading().FontSize(42).Bind(out row.nameText),
-            Detail().FontSize(34).Colored(Theme.Ink).Bind(out row.word),
-            Detail().Bind(out row.timeText)).Gap(8).Flex());
+            Ui.Detail().FontSize(34).Colored(Theme.Ink).Bind(out row.word),
+            Ui.Detail().Bind(out row.timeText)).Gap(8).Flex());
+
+    /// <summary>An invitation to a live room, shown as its first member.</summary>
+    public static SceneObject Room(InviteGameRecord row)
+    {
+        var card = Card(
+            row,
+            EGameMode.GmRealtime,
+            Ui.Avatar(128, row.GetScale()).Bind(out row.icon),
+            Ui.Column(
+                PlayerRows.Name().Bind(out row.nameText),
+                PlayerRows.Counts(out row.FollowNumber, out row.LikeNumber),
+                Ui.Detail().FontSize(30).Bind(out row.timeText)).Gap(2).Flex());
+        row.status.Text = Texts.Get("invited_join");
+        return card;
+    }
 
     // The whole card is the button; the pill only says what a tap does.
     private static SceneObject Card(OneGameRecord row, EGameMode mode, params SceneObject[] content) => Ui.Row(
@@ -47,12 +62,10 @@ public static class RecordRows
         Thumbnail(Ui.Picture().Fill(6).Bind(out cell.picture)).Flex(),
         Ui.Heading().FontSize(36).Bind(out cell.titleText),
         Ui.Row(
-            Detail().FontSize(28).Flex().Bind(out cell.timeText),
+            Ui.Detail().FontSize(28).Flex().Bind(out cell.timeText),
             Ui.Sprite("heart").Size(36),
-            Detail().FontSize(28).Bind(out cell.goodNumText)).Gap(6))
+            Ui.Detail().FontSize(28).Bind(out cell.goodNumText)).Gap(6))
         .Gap(6).Pad(22).AsCard(shadow: 8).AsButton().With(cell).Bind(out cell.Button);
 
     private static SceneObject Thumbnail(params SceneObject[] content) => Ui.Layers(content).AsWell(radius: 18).Colored(Theme.Card);
-
-    private static SceneObject Detail() => Ui.Caption().Align(Anchor.Left);
 }

@@ -6,15 +6,13 @@ public abstract class DressRow : XUIBehaviour
     public Label timeText = null!;
     public Label nameText = null!;
     public SceneObject center = null!;
-    public Image face = null!;
-
-    protected override void OnEnable() => face.SetTextureByUrlAsync(XGame.UserModel.User.AvatarUrl, isClear: false);
+    public SceneObject face = null!;
 
     protected void Show(ShopEntity entity)
     {
         nameText.Text = Texts.Get(entity.Name);
-        face.Object.Active = entity.ShopType == ShopModel.IconSlot;
-        face.Object.Scale = new Vector2(entity.ShopScale);
+        face.Active = entity.ShopType == ShopModel.IconSlot;
+        face.Scale = new Vector2(entity.ShopScale);
         center.Children.FirstOrDefault()?.Destroy();
         XGame.ShopModel.GetDressTemplate(entity, (_, template) =>
         {

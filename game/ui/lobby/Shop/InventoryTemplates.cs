@@ -15,15 +15,13 @@ public static class InventoryTemplates
                 Section(
                     "shop_frames",
                     "shop_frames_remark",
-                    Ui.Column(
-                        Shelf(4, DressHeight).Bind(out page.iconParent),
-                        EmptyShelf("no_frame").Named("noFrame").Bind(out page.NoRecords[0])).Gap(0)),
+                    Shelf(4, DressHeight).Bind(out page.iconParent),
+                    EmptyShelf("no_frame", DressHeight).Named("noFrame").Bind(out page.NoRecords[0])),
                 Section(
                     "shop_pens",
                     "shop_pens_remark",
-                    Ui.Column(
-                        Shelf(4, DressHeight).Bind(out page.penParent),
-                        EmptyShelf("no_pen").Named("noPen").Bind(out page.NoRecords[1])).Gap(0))),
+                    Shelf(4, DressHeight).Bind(out page.penParent),
+                    EmptyShelf("no_pen", DressHeight).Named("noPen").Bind(out page.NoRecords[1]))),
             PooledSample(nameof(XDressItem), Dress).Bind(out page.example)).With(page);
     }
 
@@ -33,7 +31,7 @@ public static class InventoryTemplates
         return Ui.Layers(
             Sections(Ui.Column(PooledSample(nameof(WordCardContentItem), WordCard).Bind(out page.example))
                 .Gap(Theme.WideGap).Bind(out page.content)),
-            Ui.Empty("no_word_card", 640).Bind(out page.emptyHint)).With(page);
+            Ui.Empty("no_word_card", 1100).Bind(out page.emptyHint)).With(page);
     }
 
     private static SceneObject Dress()
@@ -50,14 +48,10 @@ public static class InventoryTemplates
     {
         var row = new WordCardContentItem();
         return WordCardRow(
-            Ui.Column(Ui.Heading().Bind(out row.nameText), Ui.Caption("word_card_remark").Align(Anchor.Left)).Gap(4),
+            Ui.Column(Ui.Heading().Bind(out row.nameText), Ui.Detail("word_card_remark")).Gap(4),
             Ui.SmallButton("word_card_use").Bind(out row.useBtn),
             InUse("word_card_in_use").Bind(out row.cancelBtn)).With(row);
     }
 
     private static SceneObject InUse(string key) => Ui.SmallButton(key).Colored(Theme.Leaf);
-
-    private static SceneObject EmptyShelf(string key) =>
-        Ui.Stack(Ui.Sprite("mascot_sleep").Size(172, 240), Ui.Body(key).Colored(Theme.Muted))
-            .High(DressHeight).AsWell(Theme.CardRadius);
 }

@@ -5,8 +5,7 @@ namespace Tindaro.Game;
 /// <summary>The look of the shop: the purse, over shelves that scroll.</summary>
 public static class ShopTemplate
 {
-    private const int DressPage = 2;
-    private const int WordCardPage = 3;
+    private const float CoinPackHeight = 400;
     private const float DressHeight = 452;
 
     private static readonly Color s_owned = Color.FromHex(0x23914F);
@@ -25,7 +24,8 @@ public static class ShopTemplate
                 Section(
                     "shop_coins",
                     "shop_coins_remark",
-                    Shelf(3, 400, PooledSample(nameof(XUICoinItem), CoinPack).Bind(out panel.coinRectTransform))),
+                    Shelf(3, CoinPackHeight, PooledSample(nameof(XUICoinItem), CoinPack).Bind(out panel.coinRectTransform)),
+                    EmptyShelf("shop_restocking", CoinPackHeight).Bind(out panel.noCoinPacks)),
                 Section(
                     "shop_frames",
                     "shop_frames_remark",
@@ -35,7 +35,8 @@ public static class ShopTemplate
                 Section(
                     "shop_cards",
                     "shop_cards_remark",
-                    Ui.Column(PooledSample(nameof(XUIWordItem), WordCard).Bind(out panel.wordCardRectTransform)).Gap(Theme.WideGap)))
+                    Ui.Column(PooledSample(nameof(XUIWordItem), WordCard).Bind(out panel.wordCardRectTransform)).Gap(Theme.WideGap),
+                    EmptyShelf("shop_restocking", CoinPackHeight).Bind(out panel.noWordCards)))
                 .Flex()).With(panel);
     }
 
@@ -58,7 +59,7 @@ public static class ShopTemplate
             row,
             Ui.Caption().FontSize(28).Bind(out row.timeText),
             VideoButton().Bind(out row.buyBtn),
-            Shortcut("shop_go_wear", DressPage).Bind(out row.gotoBtn))
+            Shortcut("shop_go_wear", XPlayerCenterPannel.DressPage).Bind(out row.gotoBtn))
             .With(Ui.Chip(Theme.Leaf, "shop_owned").High(44).Pad((14, 0)).Pin(Anchor.Top, 0, 14).Bind(out row.getText));
     }
 
@@ -73,14 +74,16 @@ public static class ShopTemplate
                     Ui.Caption().Bold().Colored(Theme.Ink).Bind(out row.priceText),
                     Owned("shop_owned").Bind(out row.hasBuyGO)).Gap(12)).Gap(4),
             Ui.SmallButton("shop_buy").Colored(Theme.Sun).Bind(out row.buyBtn),
-            Shortcut("shop_go_use", WordCardPage).Bind(out row.setBtn)).With(row);
+            Shortcut("shop_go_use", XPlayerCenterPannel.WordCardPage).Bind(out row.setBtn)).With(row);
     }
 
     private static SceneObject VideoButton() => Ui.SmallButton("shop_collect", "video").Colored(Theme.Sun);
 
     private static SceneObject Owned(string key) => Ui.Caption(key).Bold().Colored(s_owned);
 
-    private static SceneObject Shortcut(string key, int page) =>
-        Ui.SmallButton(key).With(new GotoPersonalCenter { page = page })
-            .Set<Button>(button => button.Clicked.Add(button.Object.Require<GotoPersonalCenter>().Go));
+    private static SceneObject Shortcut(string key, int page)
+    {
+        var shortcut = new GotoPersonalCenter { page = page };
+        return Ui.SmallButton(key).With(shortcut).OnClick(() => shortcut.Go());
+    }
 }

@@ -9,6 +9,8 @@ public sealed class XShopPannel : XUIBehaviour
     public SceneObject penRectTransform = null!;
     public SceneObject example = null!;
     public Label moneyText = null!;
+    public SceneObject noCoinPacks = null!;
+    public SceneObject noWordCards = null!;
 
     public override void OnEvent(string eventName, XEventParams args)
     {
@@ -49,6 +51,7 @@ public sealed class XShopPannel : XUIBehaviour
     private void RebuildCoinRows()
     {
         RowPool.Clear(coinRectTransform);
+        noCoinPacks.Active = XGame.ShopModel.ShopGolds.Count == 0;
         foreach (var pack in XGame.ShopModel.ShopGolds)
         {
             var row = RowPool.Take(coinRectTransform, coinRectTransform.Parent!).Require<XUICoinItem>();
@@ -60,6 +63,7 @@ public sealed class XShopPannel : XUIBehaviour
     private void RebuildWordCardRows()
     {
         RowPool.Clear(wordCardRectTransform);
+        noWordCards.Active = XGame.ShopModel.Cards.Count == 0;
         foreach (var card in XGame.ShopModel.Cards)
         {
             if (RowPool.Take(wordCardRectTransform, wordCardRectTransform.Parent!).Get<XUIWordItem>() is not { } row)

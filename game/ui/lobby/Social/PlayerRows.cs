@@ -20,22 +20,16 @@ public static class PlayerRows
         Counts(out row.FollowedNumberText, out row.LikedNumberText),
         button.Bind(out row.CancelBtn)).With(row);
 
-    /// <summary>An invitation to a live room, shown as its first member.</summary>
-    public static SceneObject Room(InviteGameRecord row) => Card(
-        Ui.Avatar(128, row.GetScale()).Bind(out row.icon),
-        Name().Bind(out row.nameText),
-        Ui.Column(Counts(out row.FollowNumber, out row.LikeNumber), Detail().Bind(out row.timeText)).Gap(0),
-        Ui.Layers(Ui.Body("invited_join").FontSize(36).Bold())
-            .Size(200, Theme.SmallButtonHeight).AsCard(Box.Round, shadow: 8).Colored(Theme.Coral))
-        .AsButton().With(row).Bind(out row.checkBtn);
+    public static SceneObject Name() => Ui.Heading().FontSize(42).ShrinkTo(32);
+
+    /// <summary>The line below a name, with the player's fans and likes.</summary>
+    public static SceneObject Counts(out Label fanNum, out Label likeNum, float fontSize = 30, Color? color = null)
+    {
+        return Ui.Row(Part("fans"), Part().Bind(out fanNum), Part().Saying("·"), Part("likes"), Part().Bind(out likeNum)).Gap(8);
+
+        SceneObject Part(string? key = null) => Ui.Detail(key).FontSize(fontSize).Colored(color ?? Theme.Muted);
+    }
 
     private static SceneObject Card(SceneObject avatar, SceneObject name, SceneObject details, SceneObject button) =>
         Ui.Row(avatar, Ui.Column(name, details).Gap(4).Flex(), button).Pad((28, 0)).AsCard(shadow: 8);
-
-    private static SceneObject Name() => Ui.Heading().FontSize(42).ShrinkTo(32);
-
-    private static SceneObject Counts(out Label fans, out Label likes) =>
-        Ui.Row(Detail("fans"), Detail().Bind(out fans), Detail().Saying("·"), Detail("likes"), Detail().Bind(out likes)).Gap(8);
-
-    private static SceneObject Detail(string? key = null) => Ui.Caption(key).FontSize(30).Align(Anchor.Left);
 }

@@ -5,6 +5,8 @@ public static class SocialTemplates
 {
     private const int NameLimit = 20;
     private const int OtherReasonLimit = 60;
+    private const float NobodyHeight = 480;
+    private const float TallestInviteList = 900;
 
     // The server stores a reason as its position here, so new ones go at the end.
     private static readonly string[] s_reasons =
@@ -32,7 +34,8 @@ public static class SocialTemplates
         var view = new XInviteListView();
         return Ui.Sheet(
             Ui.Title("Invite_friend"),
-            Ui.List(Row, PlayerRows.Height, Ui.Empty("invite_nobody", 640).Dock(Anchor.Top, -130)).High(900).Bind(out view.scroll),
+            Ui.List(Row, PlayerRows.Height, Ui.Empty("invite_nobody", NobodyHeight)).High(NobodyHeight).Bind(out view.scroll)
+                .Set<XScrollView>(list => (list.minMaxHeight.Y, list.VerticalBottom) = (TallestInviteList, Theme.Shadow)),
             Ui.PrimaryButton("invite_share", "share").Bind(out view.ShareBtn),
             Ui.CloseButton().Bind(out view.CloseBtn)).With(view);
 
@@ -58,11 +61,11 @@ public static class SocialTemplates
             Ui.Layers(
                 List(RecordRows.Normal, RecordRows.NormalHeight).Bind(out view.ScrollViews[0]),
                 List(RecordRows.Story, RecordRows.StoryHeight).Bind(out view.ScrollViews[1]),
-                List(PlayerRows.Room, RecordRows.NormalHeight).Bind(out view.ScrollViews[2])).Flex(),
+                List(RecordRows.Room, RecordRows.NormalHeight).Bind(out view.ScrollViews[2])).Flex(),
             Ui.Caption("invited_hint")).With(view);
 
         SceneObject List(Func<InviteGameRecord, SceneObject> row, float height) =>
-            Ui.List(() => row(new InviteGameRecord { view = view }), height, Ui.Empty("invited_none", 640).Dock(Anchor.Top, -240));
+            Ui.List(() => row(new InviteGameRecord { view = view }), height, Ui.Empty("invited_none", 1120));
     }
 
     [Template(ViewNames.Folder + ViewNames.ReportView)]
@@ -83,7 +86,7 @@ public static class SocialTemplates
     public static SceneObject Search()
     {
         var view = new XSearchView();
-        var hint = Ui.Empty(null, 640).Dock(Anchor.Top, -240).Bind(out view.hintText);
+        var hint = Ui.Empty(null, 1120).Bind(out view.hintText);
         return Ui.Page(
             Ui.TopBar(Ui.BackButton().Bind(out view.CloseBtn), Ui.Title("search_title")),
             Ui.Row(

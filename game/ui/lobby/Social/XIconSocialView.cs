@@ -14,6 +14,10 @@ public sealed class XIconSocialView : XView
     private UserInfo? _userInfo;
     private SceneObject? _iconRectTransform;
 
+    /// <param name="anchor">What the menu hangs from.</param>
+    public static void Push(UserInfo? user, SceneObject anchor) => XGame.UIManager.Push(
+        ViewNames.IconSocialView, XBundle.Create().SetValue(BundleKeys.UserInfo, user).SetValue(BundleKeys.RectTransform, anchor));
+
     public override void Init()
     {
         base.Init();

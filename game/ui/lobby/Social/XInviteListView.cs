@@ -32,7 +32,7 @@ public sealed class XInviteListView : XView
         XGame.UserModel.FollowList.Clear();
 
         // Neither the last visit's rows nor "nobody here" is known to be true until the answer comes.
-        scroll.Init(0);
+        ShowRows(0);
         scroll.NoRecord?.Active = false;
         XGame.SendCommand<XFollowListMsgCommand>(0);
     }
@@ -43,5 +43,12 @@ public sealed class XInviteListView : XView
         base.OnExit(context);
     }
 
-    public override void OnEvent(string eventName, XEventParams args) => scroll.Init(XGame.UserModel.FollowList.Count, showNext: true);
+    public override void OnEvent(string eventName, XEventParams args) => ShowRows(XGame.UserModel.FollowList.Count);
+
+    private void ShowRows(int count)
+    {
+        // The sheet is as high as its rows, or as the placeholder that stands in for them.
+        scroll.minMaxHeight.X = count == 0 ? scroll.NoRecord!.Height : 0;
+        scroll.Init(count, showNext: true);
+    }
 }

@@ -22,10 +22,7 @@ public sealed class XInvitedView : XView
         base.Init();
         CloseBtn.Clicked.Add(XGame.UIManager.Pop);
         ignoreBtn.Clicked.Add(IgnoreAll);
-        foreach (var (index, tab) in TabBtns.Index())
-        {
-            tab.Clicked.Add(() => ShowTab((EGameMode)index));
-        }
+        TabBtns.OnClick(index => ShowTab((EGameMode)index));
     }
 
     public override void OnEnter(XContext context)

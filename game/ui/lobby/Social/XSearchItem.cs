@@ -64,9 +64,7 @@ public sealed class XSearchItem : XUIBehaviour, IUpdateUi
     {
         if (IsSomebodyElse)
         {
-            XGame.UIManager.Push(
-                ViewNames.IconSocialView,
-                XBundle.Create().SetValue(BundleKeys.UserInfo, _info).SetValue(BundleKeys.RectTransform, operateBtn.Object));
+            XIconSocialView.Push(_info, operateBtn.Object);
         }
     }
 }

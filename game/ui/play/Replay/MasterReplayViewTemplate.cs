@@ -28,7 +28,7 @@ public static class MasterReplayViewTemplate
         return Ui.Row(
             Ui.Row(
                 Ui.Avatar(112).Bind(out author.icon),
-                Ui.Column(Ui.Heading().Bind(out author.playerName), Ui.Caption().Align(Anchor.Left).Bind(out view.timeText)).Gap(0))
+                Ui.Column(Ui.Heading().Bind(out author.playerName), Ui.Detail().Bind(out view.timeText)).Gap(0))
                 .Gap(20).AsButton().With(author).Named("playerInfo"),
             PlayWidgets.FollowButton(new XFollowBtn { info = author }),
             Ui.Spacer(),

@@ -246,6 +246,6 @@ public sealed class XStoryView : FeedView
     private void OnInputChanged(string text)
     {
         input.Text = text.Replace("\r", "").Replace("\n", "");
-        characterLimit.Text = $"{input.Text.Length}/{LongestLine}";
+        characterLimit.Text = Wording.Counter(input.Text, LongestLine);
     }
 }

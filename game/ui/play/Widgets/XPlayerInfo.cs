@@ -40,9 +40,7 @@ public class XPlayerInfo : XBehaviour
         }
         else if (info.UserId != XGame.UserModel.User.UserId)
         {
-            XGame.UIManager.Push(ViewNames.IconSocialView, XBundle.Create()
-                .SetValue(BundleKeys.UserInfo, info)
-                .SetValue(BundleKeys.RectTransform, Object));
+            XIconSocialView.Push(info, Object);
         }
     }
 }
