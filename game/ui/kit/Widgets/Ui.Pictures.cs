@@ -15,14 +15,14 @@ public static partial class Ui
     /// <summary>An image that its screen fills.</summary>
     public static SceneObject Picture(float radius = 0) => Layers().With(new Image { Radius = radius });
 
-    /// <summary>A player's face; bind its <see cref="Image"/>. A worn frame fits it at any size.</summary>
+    /// <summary>A player's face; bind its <see cref="Image"/> for <see cref="Avatars.ShowAvatar"/>.</summary>
     /// <param name="dressScale">The scale that its screen passes to <see cref="ShopModel.DressUpIcon"/>.</param>
     public static SceneObject Avatar(float size, float dressScale = 1)
     {
         // Frames are laid over the image's grandparent at their own size, so that is what gets scaled.
         var holder = Layers(Layers(Picture(Box.Round))).Size(AvatarArtSize * dressScale);
         holder.Scale = new Vector2(size / holder.Width);
-        return Layers(holder).Size(size);
+        return Layers(Layers(holder)).Size(size);
     }
 
     /// <summary>A hidden coral dot on the top right corner of a button.</summary>

@@ -50,7 +50,7 @@ public static class CenterTemplates
     {
         var user = new XShowUser();
         return Ui.Row(
-            Ui.Layers(Ui.Avatar(152).Bind(out user.icon)).Size(208).AsCard(Box.Round, shadow: 0).Colored(Theme.Paper),
+            Ui.Layers(Ui.Avatar(160).Bind(out user.icon)).Size(208).AsCard(Box.Round, shadow: 0).Colored(Theme.Paper),
             Ui.Column(
                 Ui.Title().Align(Anchor.Left).Bind(out user.name),
                 PlayerRows.Counts(out user.followedNumberText, out user.likeNum, 36, Theme.Ink)

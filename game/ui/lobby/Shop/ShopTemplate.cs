@@ -60,7 +60,7 @@ public static class ShopTemplate
             Ui.Caption().FontSize(28).Bind(out row.timeText),
             VideoButton().Bind(out row.buyBtn),
             Shortcut("shop_go_wear", XPlayerCenterPannel.DressPage).Bind(out row.gotoBtn))
-            .With(Ui.Chip(Theme.Leaf, "shop_owned").High(44).Pad((14, 0)).Pin(Anchor.Top, 0, 14).Bind(out row.getText));
+            .With(Ui.Chip(Theme.Leaf, "shop_owned").High(44).Pad((14, 0)).Pin(Anchor.Top, 0, 20).Bind(out row.getText));
     }
 
     private static SceneObject WordCard()

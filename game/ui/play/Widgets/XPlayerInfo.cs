@@ -17,18 +17,8 @@ public class XPlayerInfo : XBehaviour
     public virtual void UpdateUI(UserInfo? info)
     {
         this.info = info;
-        icon.SetTextureByUrlAsync(info?.AvatarUrl);
+        icon.ShowAvatar(info, dressScale);
         playerName?.Text = info?.Name;
-        if (string.IsNullOrEmpty(info?.UserId))
-        {
-            // A reused badge must not keep the frame of whoever it showed before.
-            XGame.ShopModel.CycleIconDress(icon);
-        }
-        else
-        {
-            XGame.ShopModel.DressUpIcon(info, icon, dressScale);
-        }
-
         XGame.SendEvent(GameEvents.UpdateFollow);
     }
 
