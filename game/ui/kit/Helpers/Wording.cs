@@ -4,7 +4,8 @@ namespace Tindaro.Game;
 public static class Wording
 {
     /// <summary>The local date and time of a record.</summary>
-    public static string RecordTime(long timestamp) => string.Format("{0:MM}月{0:dd}日  {0:HH}:{0:mm}", Clock.ToLocal(ToUtc(timestamp)));
+    public static string RecordTime(long timestamp) =>
+        string.Format("{0:MM}月{0:dd}日  {0:HH}:{0:mm}", Clock.ToLocal(ToUtc(timestamp)));
 
     /// <summary>How long ago a record was made.</summary>
     public static string Age(long timestamp) => (Clock.UtcNow - ToUtc(timestamp)) switch

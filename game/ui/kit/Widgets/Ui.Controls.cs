@@ -22,7 +22,8 @@ public static partial class Ui
 
     /// <summary>A text that is pressed like a link.</summary>
     public static SceneObject Link(string key) =>
-        Row(Text(key, 38).Bold().Lines(1).Colored(Color.FromBytes(31, 120, 198))).Align(Anchor.Center).High(Theme.SmallButtonHeight).AsButton();
+        Row(Text(key, 38).Bold().Lines(1).Colored(Color.FromBytes(31, 120, 198)))
+            .Align(Anchor.Center).High(Theme.SmallButtonHeight).AsButton();
 
     /// <summary>A dark bar of tabs; the first one holds the mark.</summary>
     public static SceneObject Tabs(SceneObject mark, params SceneObject[] tabs)
@@ -32,7 +33,8 @@ public static partial class Ui
     }
 
     /// <summary>Gives a row of tabs its dark bar.</summary>
-    public static SceneObject AsTabBar(this SceneObject row) => row.Gap(0).High(96).With(new Box { Color = Theme.Ink, Radius = Box.Round });
+    public static SceneObject AsTabBar(this SceneObject row) =>
+        row.Gap(0).High(96).With(new Box { Color = Theme.Ink, Radius = Box.Round });
 
     public static SceneObject Tab(string key) => Layers(Text(key, 38).Bold().Lines(1).Colored(Color.White)).High(96).AsButton();
 
@@ -43,7 +45,8 @@ public static partial class Ui
     public static SceneObject CheckBox(SceneObject caption)
     {
         var mark = Icon("check", 44);
-        return Row(Layers(mark).Size(60).AsCard(radius: 16, shadow: 0), caption).Gap(16).Align(Anchor.Center).High(Theme.SmallButtonHeight)
+        return Row(Layers(mark).Size(60).AsCard(radius: 16, shadow: 0), caption)
+            .Gap(16).Align(Anchor.Center).High(Theme.SmallButtonHeight)
             .With(new Box { Color = Color.Clear }).With(new Toggle { Mark = mark });
     }
 

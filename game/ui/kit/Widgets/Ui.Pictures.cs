@@ -7,10 +7,12 @@ public static partial class Ui
 
     /// <summary>One of the line drawings in "Icons/", in ink.</summary>
     public static SceneObject Icon(string name, float size = 56) =>
-        Layers().With(new Image { Texture = Resources.Require<Texture>("Icons/" + name), Color = Theme.Ink, Recolors = true }).Size(size);
+        Layers().With(new Image { Texture = Resources.Require<Texture>("Icons/" + name), Color = Theme.Ink, Recolors = true })
+            .Size(size);
 
     /// <summary>One of the illustrations in "Sprites/", as large as fits its rectangle.</summary>
-    public static SceneObject Sprite(string name) => Layers().With(new Image { Texture = Resources.Require<Texture>("Sprites/" + name) });
+    public static SceneObject Sprite(string name) =>
+        Layers().With(new Image { Texture = Resources.Require<Texture>("Sprites/" + name) });
 
     /// <summary>An image that its screen fills.</summary>
     public static SceneObject Picture(float radius = 0) => Layers().With(new Image { Radius = radius });

@@ -79,7 +79,8 @@ public static class CenterTemplates
                 Ui.List(
                     () => PlayerRows.Listed(new XBlockItem(), Ui.SmallButton("center_unblock")),
                     PlayerRows.Height,
-                    Empty("center_no_blocked").Bind(out panel.NoRecords[1])).Hidden().Bind(out panel.Scrolls[1])).Flex()).With(panel);
+                    Empty("center_no_blocked").Bind(out panel.NoRecords[1])).Hidden().Bind(out panel.Scrolls[1])).Flex())
+            .With(panel);
     }
 
     private static SceneObject Collections(XPlayerCenterPannel center) => Ui.Column(
@@ -95,9 +96,8 @@ public static class CenterTemplates
 
     private static SceneObject CollectionTab(string key, out Graphic mark, out Label caption)
     {
-        var tab = Ui.Tab(key).With(Ui.TabMark(Color.Clear).Bind(out mark));
+        var tab = Ui.Tab(key).Over(Ui.TabMark(Color.Clear).Bind(out mark));
         caption = tab.GetInChildren<Label>()!;
-        mark.Object.SiblingIndex = 0;
         tab.Require<Button>().TargetGraphic = mark;
         return tab;
     }
@@ -107,9 +107,9 @@ public static class CenterTemplates
     private static SceneObject AvatarChoice()
     {
         var choice = new XChangIconItem();
+        var tick = Ui.Disc(Theme.Sun).With(Ui.Icon("check", 36)).Size(60).Pin(Anchor.TopRight, 10, 10);
         return Ui.Layers(
-            Ui.Layers(Ui.Layers(Ui.Icon("check", 36)).Size(60).Pin(Anchor.TopRight, 10, 10).AsCard(Box.Round, shadow: 0)
-                .Colored(Theme.Sun)).AsCard(shadow: 0).Hidden().Bind(out choice.m_selectImg),
+            Ui.Layers(tick).AsCard(shadow: 0).Hidden().Bind(out choice.m_selectImg),
             Ui.Picture(Box.Round).Size(168).Bind(out choice.m_icon),
             Ui.Layers(
                 Ui.Stack(Ui.Icon("person", 80), Ui.Caption("profile_store_avatar").FontSize(28)).Gap(4),

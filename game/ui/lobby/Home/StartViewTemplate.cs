@@ -33,7 +33,8 @@ public static class StartViewTemplate
                 .Gap(28).Flex().AsButton().With(user).OnClick(user.OnOpenUserInfoView),
             HeaderButton("search").With(new XSearchBtn()).Named("searchBtn"),
             HeaderButton("mail")
-                .With(Ui.Chip(Theme.Coral).High(44).Pad((13, 0)).Pin(Anchor.TopRight, 10, 14).Hidden().Bind(out invitations.InviteNumberText))
+                .With(Ui.Chip(Theme.Coral).High(44).Pad((13, 0)).Pin(Anchor.TopRight, 10, 14).Hidden()
+                    .Bind(out invitations.InviteNumberText))
                 .Set<SceneObject>(button => button.Children[1].SiblingIndex = 0).With(invitations).Named("inviteBtn"),
             HeaderButton("bell").With(Ui.RedDot().Bind(out view.m_noticeRedImg)).OnClick(view.OpenNoticePanel),
             HeaderButton("feed").With(Ui.RedDot().Bind(out view.m_quanziRedImg)).OnClick(view.OpenQuanZi),
@@ -47,7 +48,8 @@ public static class StartViewTemplate
     private static SceneObject MoreGames(XStartView view) => Ui.Layers(
         Ui.Picture(radius: 24).Fill(Theme.Outline).Bind(out Image picture),
         Ui.Caption().FontSize(28).Colored(Theme.Ink).Dock(Anchor.Bottom, -52, margin: -24).Bind(out view.moregGamesText))
-        .Size(128).AsCard(radius: 30, shadow: 8).AsButton().Set<Button>(button => button.TargetGraphic = picture).Bind(out view.moreGamesBtn);
+        .Size(128).AsCard(radius: 30, shadow: 8).AsButton().Set<Button>(button => button.TargetGraphic = picture)
+        .Bind(out view.moreGamesBtn);
 
     private static SceneObject BottomBar(XStartView view)
     {

@@ -16,12 +16,12 @@ public static class InventoryTemplates
                     "shop_frames",
                     "shop_frames_remark",
                     Shelf(4, DressHeight).Bind(out page.iconParent),
-                    EmptyShelf("no_frame", DressHeight).Named("noFrame").Bind(out page.NoRecords[0])),
+                    EmptyShelf("no_frame", DressHeight).Bind(out page.NoRecords[0])),
                 Section(
                     "shop_pens",
                     "shop_pens_remark",
                     Shelf(4, DressHeight).Bind(out page.penParent),
-                    EmptyShelf("no_pen", DressHeight).Named("noPen").Bind(out page.NoRecords[1]))),
+                    EmptyShelf("no_pen", DressHeight).Bind(out page.NoRecords[1]))),
             PooledSample(nameof(XDressItem), Dress).Bind(out page.example)).With(page);
     }
 

@@ -26,8 +26,7 @@ public sealed class XRealtimeInfoItem : XPlayerInfo
         ScoreText.Text = score + Game.Texts.Get("score");
         if (info is null)
         {
-            XGame.ShopModel.CycleIconDress(icon);
-            icon.SetTextureByUrlAsync(EmptyAvatar);
+            icon.ShowAvatar(new UserInfo { AvatarUrl = EmptyAvatar });
             playerName?.Text = Game.Texts.Get("empty_position");
             this.info = null;
         }
