@@ -10,7 +10,8 @@ public sealed class Bitmap(int width, int height) : Texture, IDisposable
     private const int ChangesKept = 8;
 
     private readonly PixelArea[] _changes = new PixelArea[ChangesKept];
-    private Color32[] _pixels = new Color32[width * height];
+    private Color32[]? _pixels = new Color32[width * height];
+    private byte[]? _file;
     private SKImage? _raster;
     private int _rasterVersion;
 
@@ -21,7 +22,7 @@ public sealed class Bitmap(int width, int height) : Texture, IDisposable
     public PixelArea Area => new(0, 0, width, height);
 
     /// <summary>The pixel (x, y) is at x + y * <see cref="Width"/>. Call <see cref="Apply()"/> after writing.</summary>
-    public Span<Color32> Pixels => _pixels;
+    public Span<Color32> Pixels => _pixels ?? DecodeAgain();
 
     /// <summary>Whether its memory has been given up; an image that still shows it then shows nothing.</summary>
     public bool IsDisposed { get; private set; }
@@ -40,7 +41,7 @@ public sealed class Bitmap(int width, int height) : Texture, IDisposable
             return null;
         }
 
-        var bitmap = new Bitmap(codec.Info.Width, codec.Info.Height);
+        var bitmap = new Bitmap(codec.Info.Width, codec.Info.Height) { _file = file.ToArray() };
         fixed (Color32* pixels = bitmap._pixels)
         {
             if (codec.GetPixels(bitmap.Info, (nint)pixels) != SKCodecResult.Success)
@@ -52,7 +53,7 @@ public sealed class Bitmap(int width, int height) : Texture, IDisposable
         return bitmap.Flip();
     }
 
-    public Span<Color32> Row(int y) => _pixels.AsSpan(y * width, width);
+    public Span<Color32> Row(int y) => Pixels.Slice(y * width, width);
 
     /// <summary>Makes written pixels visible to whatever shows this bitmap.</summary>
     public void Apply() => Apply(Area);
@@ -120,12 +121,20 @@ public sealed class Bitmap(int width, int height) : Texture, IDisposable
 
     public byte[] EncodePng() => Encode(pixmap => pixmap.Encode(SKEncodedImageFormat.Png, 100));
 
+    /// <summary>Gives up the memory of a decoded picture that has never changed, until it is next read or shown.</summary>
+    public void Shelve()
+    {
+        if (_file is not null && Version == 0)
+        {
+            _pixels = null;
+            DropRaster();
+        }
+    }
+
     public void Dispose()
     {
-        IsDisposed = true;
-        _pixels = [];
-        _raster?.Dispose();
-        _raster = null;
+        (IsDisposed, _pixels, _file) = (true, [], null);
+        DropRaster();
         Apply();
     }
 
@@ -147,32 +156,22 @@ public sealed class Bitmap(int width, int height) : Texture, IDisposable
             return _raster;
         }
 
-        _raster?.Dispose();
+        DropRaster();
         using var surface = CreateSurface(rasterWidth, rasterHeight);
-        if (BitmapScaler.Suits(this, rasterWidth))
-        {
-            BitmapScaler.Draw(this, surface.Canvas, SKRectI.Create(rasterWidth, rasterHeight), paint: null);
-        }
-        else
-        {
-            DrawReduced(surface.Canvas, SKRect.Create(rasterWidth, rasterHeight));
-        }
-
+        var source = BitmapScaler.Reduce(this, rasterWidth);
+        BitmapScaler.Draw(source, surface.Canvas, SKRectI.Create(rasterWidth, rasterHeight), paint: null);
         _rasterVersion = Version;
         return _raster = surface.Snapshot();
     }
 
     private SKImageInfo Info => new(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
 
-    private unsafe void DrawReduced(SKCanvas canvas, SKRect area)
+    private Color32[] DecodeAgain() => _pixels = Decode(_file, width * height)!._pixels!;
+
+    private void DropRaster()
     {
-        fixed (Color32* pixels = _pixels)
-        {
-            using var source = SKImage.FromPixels(Info, (nint)pixels);
-            using var replace = new SKPaint { BlendMode = SKBlendMode.Src };
-            canvas.Scale(1, -1, 0, area.MidY);
-            canvas.DrawImage(source, area, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear), replace);
-        }
+        _raster?.Dispose();
+        _raster = null;
     }
 
     private unsafe byte[] Encode(Func<SKPixmap, SKData?> encode)

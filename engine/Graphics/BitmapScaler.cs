@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using SkiaSharp;
 
@@ -16,6 +17,9 @@ internal static class BitmapScaler
 
     /// <summary>Whether the result looks right: below half size, plain filtering skips pixels and thin lines break up.</summary>
     public static bool Suits(Bitmap source, int width) => width * 2 >= source.Width;
+
+    /// <summary>The bitmap, halved as often as it takes to suit the width.</summary>
+    public static Bitmap Reduce(Bitmap source, int width) => Suits(source, width) ? source : Reduce(Halve(source), width);
 
     /// <summary>Draws the bitmap over an area of the canvas's pixels, working out only those that the clip lets through.</summary>
     public static unsafe void Draw(Bitmap source, SKCanvas canvas, SKRectI area, SKPaint? paint)
@@ -36,6 +40,37 @@ internal static class BitmapScaler
         }
 
         ArrayPool<uint>.Shared.Return(buffer);
+    }
+
+    private static Bitmap Halve(Bitmap source)
+    {
+        var half = new Bitmap((source.Width + 1) / 2, (source.Height + 1) / 2);
+        for (var y = 0; y < half.Height; y++)
+        {
+            var lower = MemoryMarshal.Cast<Color32, uint>(source.Row(2 * y));
+            var upper = MemoryMarshal.Cast<Color32, uint>(source.Row(Math.Min(2 * y + 1, source.Height - 1)));
+            var row = MemoryMarshal.Cast<Color32, uint>(half.Row(y));
+            for (var x = 0; x < row.Length; x++)
+            {
+                var (left, right) = (2 * x, Math.Min(2 * x + 1, lower.Length - 1));
+                row[x] = Average(Average(lower[left], lower[right]), Average(upper[left], upper[right]));
+            }
+        }
+
+        return half;
+    }
+
+    /// <summary>Each colour counts by its opacity, so that a transparent pixel does not tint its neighbour.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static uint Average(uint a, uint b)
+    {
+        if (a == b)
+        {
+            return a;
+        }
+
+        var opacity = (a >> 24) + (b >> 24);
+        return opacity == 0 ? 0 : Mix(a, b, (b >> 24) * Whole / opacity) & ~LeastOpaque | (opacity + 1) / 2 << 24;
     }
 
     /// <summary>Writes one part of the scaled picture, and tells whether that part is opaque.</summary>

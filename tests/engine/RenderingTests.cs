@@ -77,6 +77,25 @@ public sealed class RenderingTests : IDisposable
         Assert.Null(Bitmap.Decode(drawn.EncodePng().AsSpan(0, 40)));
     }
 
+    [Fact]
+    public void AMuchReducedPictureKeepsItsThinLinesAndLooksTheSameAfterBeingShelved()
+    {
+        // One red column in eight, between columns of a green that is wholly transparent.
+        var stripes = new Bitmap(4320, 9);
+        for (var i = 0; i < stripes.Pixels.Length; i++)
+        {
+            stripes.Pixels[i] = i % 8 == 0 ? new Color32(255, 0, 0) : new Color32(0, 255, 0, 0);
+        }
+
+        var decoded = Bitmap.Decode(stripes.EncodePng())!;
+        _stage.Show(Ui.Layers().With(new Box { Color = Color.Black }), Ui.Layers().With(new Image { Texture = decoded, Fit = ImageFit.Stretch }));
+        Assert.Equal(new Color32(32, 0, 0), _stage.PixelAt(Screen.Size / 2));
+
+        decoded.Shelve();
+        _stage.App.Renderer.Invalidate();
+        Assert.Equal(new Color32(32, 0, 0), _stage.PixelAt(Screen.Size / 2));
+    }
+
     private static SceneObject Gallery() => Ui.Page(
         Ui.TopBar(
             Ui.BackButton().With(Ui.RedDot().Set<SceneObject>(dot => dot.Active = true)),

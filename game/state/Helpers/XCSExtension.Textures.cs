@@ -13,6 +13,9 @@ public static partial class XCSExtension
     private const string SpriteFolder = "Sprites/";
     private const int CacheSize = 100;
 
+    // More than any screen shows at once. A drawing takes 1.6 MB decoded, and a small part of that as a file.
+    private const int KeptDecoded = 12;
+
     private static readonly string[] localTexture = [.. Enumerable.Range(1, LocalAvatarCount).Select(n => SpriteFolder + n)];
     private static readonly AppLocal<Texture?[]> localTextureList = new(() => [.. localTexture.Select(Resources.Load<Texture>)]);
 
@@ -88,8 +91,7 @@ public static partial class XCSExtension
         }
 
         cache.Remove(hit);
-        cache.Add(hit);
-        image.Texture = hit.texture;
+        ShowAsNewest(image, hit);
         return true;
     }
 
@@ -109,8 +111,17 @@ public static partial class XCSExtension
             return;
         }
 
-        cache.Add(new TextureCache(url.GetHashCode(), url, texture));
-        image.Texture = texture;
+        ShowAsNewest(image, new TextureCache(url.GetHashCode(), url, texture));
+    }
+
+    private static void ShowAsNewest(Image image, TextureCache entry)
+    {
+        textureCache.Value.Add(entry);
+        image.Texture = entry.texture;
+        foreach (var older in textureCache.Value.SkipLast(KeptDecoded))
+        {
+            older.texture.Shelve();
+        }
     }
 
     /// <summary>A downloaded picture, which the cache owns.</summary>
