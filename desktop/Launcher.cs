@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Runtime.InteropServices;
 using System.Text.Json;
 using Microsoft.Extensions.Configuration;
@@ -58,7 +57,7 @@ internal static class Launcher
         using var onTerminate = QuitOn(PosixSignal.SIGTERM, application);
         application.Run(TindaroGame.Start);
         window.SetIcon(Resources.Require<VectorTexture>("Sprites/icon").ToBitmap(128, 128));
-        RunFrames(application, new SdlInput(application, window));
+        FrameLoop.Run(application, new SdlInput(application, window));
         preloading.Wait();
     }
 
@@ -78,27 +77,6 @@ internal static class Launcher
         catch (Exception error) when (error is JsonException or FormatException)
         {
             throw new LaunchException($"{Settings.FileName} is not valid: {error.Message}");
-        }
-    }
-
-    private static void RunFrames(Application application, SdlInput input)
-    {
-        var clock = Stopwatch.StartNew();
-        TimeSpan last = default, due = default;
-        while (!application.IsQuitting)
-        {
-            input.Pump();
-            var now = clock.Elapsed;
-            application.RunFrame((float)(now - last).TotalSeconds);
-            last = now;
-
-            // Aiming at a steady beat absorbs the lateness of each sleep; after a stall the beat starts afresh.
-            var period = TimeSpan.FromSeconds(1.0 / Math.Max(1, application.TargetFrameRate));
-            due = due + period < now ? now + period : due + period;
-            if (due - clock.Elapsed is { Ticks: > 0 } rest)
-            {
-                Thread.Sleep(rest);
-            }
         }
     }
 }

@@ -8,6 +8,9 @@ public static class TindaroGame
 
     private static readonly ResourceBundle s_resources = new(typeof(TindaroGame).Assembly);
 
+    // In the order in which a player meets them.
+    private static readonly string[] s_preloaded = ["Sprites/", "Icons/", "Audios/", "Shop/", "Cursors/"];
+
     /// <summary>Launches the game in the current application; its first scene loads with the next frame.</summary>
     public static void Start()
     {
@@ -16,12 +19,13 @@ public static class TindaroGame
         Scenes.Load(SceneNames.Start);
     }
 
-    /// <summary>Decodes the first screens' art. It needs no application, so a host can run it while it opens its window.</summary>
+    /// <summary>Decodes the art and the sounds. It needs no application, so a host can run it while it opens its window.</summary>
     public static void Preload()
     {
-        foreach (var path in s_resources.Paths.Where(path => path.StartsWith("Sprites/", StringComparison.Ordinal)))
+        var paths = s_preloaded.SelectMany(folder => s_resources.Paths.Where(path => path.StartsWith(folder, StringComparison.Ordinal)));
+        foreach (var path in paths)
         {
-            s_resources.Load<Texture>(path);
+            s_resources.Load<object>(path);
         }
     }
 

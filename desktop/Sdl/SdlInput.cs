@@ -8,6 +8,9 @@ internal sealed unsafe class SdlInput(Application application, SdlWindow window)
 {
     private readonly SDL_FingerID?[] _fingers = new SDL_FingerID?[Input.TouchSlots];
 
+    /// <summary>Sleeps until the window has an event, or for the given time.</summary>
+    public static void Await(TimeSpan longest) => SDL_WaitEventTimeout(null, (int)longest.TotalMilliseconds);
+
     public void Pump()
     {
         SDL_Event next;
