@@ -12,7 +12,7 @@ public sealed class CanvasFrameBenchmark : IBenchmark
 
     public void Run(Report report)
     {
-        foreach (var (window, budget) in new[] { ((540, 960), 8), ((1080, 1920), 16) })
+        foreach (var (window, budget) in Report.FrameBudgets)
         {
             foreach (var zoom in new[] { 1, 3 })
             {

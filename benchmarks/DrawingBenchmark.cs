@@ -15,7 +15,7 @@ public sealed class DrawingBenchmark : IBenchmark
         var (draw, spare) = (stage.Live, XDraw.CreateCanvas());
         (draw.brushSize, draw.m_color) = (10, Color.Black);
         var copy = Median(2000, () => spare.CopyFrom(stage.Canvas));
-        Console.WriteLine($"  one copy of the canvas takes {copy:0.####} ms");
+        Report.Note("one copy of the canvas", copy, "ms");
 
         Segments(report, draw, copy);
         Strokes(report, draw, copy);

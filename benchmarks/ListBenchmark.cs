@@ -3,7 +3,7 @@ using Tindaro.Game;
 
 namespace Tindaro.Benchmarks;
 
-/// <summary>Whether scrolling one of the lobby's lists costs the same however long the list is.</summary>
+/// <summary>Whether scrolling one of the lobby's lists is smooth, and costs the same however long the list is.</summary>
 public sealed class ListBenchmark : IBenchmark
 {
     private const int StepsEachWay = 100;
@@ -16,11 +16,18 @@ public sealed class ListBenchmark : IBenchmark
         game.Devices.IsVisible = true;
 
         // In turns, so that whatever else the machine does weighs on both.
-        var ratios = Enumerable.Range(0, 9).Select(_ => Scroll(game, 10_000) / Scroll(game, 20));
+        var ratios = Enumerable.Range(0, 9).Select(_ => Scroll(game, 10_000).Sum() / Scroll(game, 20).Sum());
         report.Figure("scrolling 10,000 rows, against scrolling 20", Report.Percentile(ratios, 50), 1.2, "times");
+
+        foreach (var (window, budget) in Report.FrameBudgets)
+        {
+            game.Devices.PixelSize = window;
+            var frames = Enumerable.Range(0, 3).SelectMany(_ => Scroll(game, 10_000));
+            report.Figure($"scrolling 10,000 rows, window {window}: 99th percentile", Report.Percentile(frames, 99), budget, "ms");
+        }
     }
 
-    private static double Scroll(GameDriver game, int rows)
+    private static List<double> Scroll(GameDriver game, int rows)
     {
         var panel = game.Find<XNormalAndStory>();
         game.Do(() =>
@@ -38,7 +45,7 @@ public sealed class ListBenchmark : IBenchmark
         }
 
         timer.Destroy();
-        return timer.Milliseconds.Sum();
+        return timer.Milliseconds;
     }
 
     private static GameInfo Row(int index) => new()

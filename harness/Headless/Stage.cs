@@ -34,6 +34,9 @@ public partial class Stage : IDisposable
         });
     }
 
+    /// <summary>Tells how long the application took over each frame, without the stage's own waits and checks.</summary>
+    public event Action<TimeSpan>? FrameRan;
+
     public Application App { get; }
 
     public HeadlessDevices Devices { get; } = new();
@@ -160,7 +163,9 @@ public partial class Stage : IDisposable
             SpinWait.SpinUntil(() => Web.Pending == 0, s_patience);
         }
 
+        var start = Stopwatch.GetTimestamp();
         App.RunFrame(FrameSeconds);
+        FrameRan?.Invoke(Stopwatch.GetElapsedTime(start));
         ThrowOnFault();
     }
 
