@@ -52,7 +52,9 @@ public sealed class GameDriver : Stage
         return game;
     }
 
-    private static bool HasBooted => XMainFacade.Instance is not null && XGame.PlatformManager.Platform is not null;
+    internal static bool HasBooted => XMainFacade.Instance is not null && XGame.PlatformManager.Platform is not null;
+
+    internal static bool IsBusy => XNetMaskView.IsOpen() || Web.Pending > 0 || (HasBooted && XGame.NetManager.HttpClient!.IsBusy);
 
     /// <summary>Accepts the consent page if it shows, waits for the boot and skips the splash.</summary>
     public void ReachStartScreen()
@@ -88,7 +90,7 @@ public sealed class GameDriver : Stage
     public void UntilIdle()
     {
         var quiet = 0;
-        Until(() => (quiet = IsBusy() ? 0 : quiet + 1) > QuietFrames, "the requests to end and the mask to go");
+        Until(() => (quiet = IsBusy ? 0 : quiet + 1) > QuietFrames, "the requests to end and the mask to go");
     }
 
     /// <summary>Taps the named button and waits for the requests that it sends.</summary>
@@ -120,14 +122,13 @@ public sealed class GameDriver : Stage
 
     protected override string Describe() => $"The top screen is \"{TopScreen}\". {base.Describe()}";
 
-    protected override void OnStepped()
+    protected override void OnStepped() => CheckTexts();
+
+    internal void CheckTexts()
     {
         if (VisibleTexts().Find(text => s_brokenTexts.Any(text.Contains)) is { } broken)
         {
             throw Failure($"A text could not be looked up: \"{broken}\".");
         }
     }
-
-    private static bool IsBusy() =>
-        XNetMaskView.IsOpen() || Web.Pending > 0 || (HasBooted && XGame.NetManager.HttpClient!.IsBusy);
 }

@@ -5,7 +5,7 @@ using Tindaro.Game;
 namespace Tindaro.Harness;
 
 /// <summary>A newcomer's walk through every screen of the game, by real taps against a server with the sample world.</summary>
-/// <remarks>A stop is named after its screen (see <see cref="ViewNames"/>) or page, then "-" and its state if it has several.</remarks>
+/// <remarks>A stop is named after its screen or page, then "-" and its state if it has several.</remarks>
 public sealed class Tour
 {
     private const string FriendName = "橘子汽水";

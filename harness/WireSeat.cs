@@ -16,7 +16,6 @@ public sealed class WireSeat : IDisposable
     private readonly List<RoomFrame> _unread = [];
     private long _pingsSent;
     private long _pingsAnswered;
-    private bool _isClosed;
 
     /// <summary>Connects to a signed address without entering a room.</summary>
     public WireSeat(Uri address)
@@ -38,6 +37,8 @@ public sealed class WireSeat : IDisposable
     public SCJoinRoom Entry { get; private set; } = new();
 
     public int RoomId => Entry.RoomId;
+
+    public bool IsClosed { get; private set; }
 
     /// <summary>Set to stop the heartbeat, like a client that hangs.</summary>
     public bool IsSilent { get; set; }
@@ -98,7 +99,7 @@ public sealed class WireSeat : IDisposable
     {
         lock (_unread)
         {
-            WaitUntil(() => _isClosed || _unread.Exists(Holds<T>), typeof(T).Name);
+            WaitUntil(() => IsClosed || _unread.Exists(Holds<T>), typeof(T).Name);
             var index = _unread.FindIndex(Holds<T>);
             var frame = index >= 0 ? _unread[index] : throw new IOException($"The room closed before {typeof(T).Name} came.");
             _unread.RemoveAt(index);
@@ -123,7 +124,7 @@ public sealed class WireSeat : IDisposable
     {
         lock (_unread)
         {
-            WaitUntil(() => _isClosed, "the end of the connection");
+            WaitUntil(() => IsClosed, "the end of the connection");
         }
     }
 
@@ -142,7 +143,7 @@ public sealed class WireSeat : IDisposable
         var ping = WriteAsync(null).GetAwaiter().GetResult();
         lock (_unread)
         {
-            WaitUntil(() => _isClosed || _pingsAnswered >= ping, "the answer to a ping");
+            WaitUntil(() => IsClosed || _pingsAnswered >= ping, "the answer to a ping");
         }
     }
 
@@ -196,18 +197,11 @@ public sealed class WireSeat : IDisposable
 
     private async Task ListenAsync()
     {
-        var buffer = new byte[16 * 1024];
-        using var message = new MemoryStream();
         try
         {
-            while (await _socket.ReceiveAsync(buffer, CancellationToken.None) is { MessageType: WebSocketMessageType.Binary } part)
+            await foreach (var message in _socket.ReadMessagesAsync())
             {
-                message.Write(buffer, 0, part.Count);
-                if (part.EndOfMessage)
-                {
-                    Keep(RoomFrame.Decode(message.ToArray())!.Value);
-                    message.SetLength(0);
-                }
+                Keep(RoomFrame.Decode(message)!.Value);
             }
         }
         catch (Exception error) when (IsBroken(error))
@@ -217,7 +211,7 @@ public sealed class WireSeat : IDisposable
 
         lock (_unread)
         {
-            _isClosed = true;
+            IsClosed = true;
             Monitor.PulseAll(_unread);
         }
     }

@@ -80,9 +80,14 @@ public partial class Stage : IDisposable
     {
         for (var i = 0; i < count; i++)
         {
-            _company.ForEach(stage => stage.RunFrame());
+            Frame(FrameSeconds);
         }
+    }
 
+    /// <summary>Runs one frame that took that long.</summary>
+    public void Frame(float seconds)
+    {
+        _company.ForEach(stage => stage.RunFrame(seconds));
         App.MakeCurrent();
     }
 
@@ -141,7 +146,7 @@ public partial class Stage : IDisposable
         GC.SuppressFinalize(this);
     }
 
-    protected StageException Failure(string message)
+    protected internal StageException Failure(string message)
     {
         SavePicture("failure");
         return new StageException($"{message} {Describe()}");
@@ -155,7 +160,7 @@ public partial class Stage : IDisposable
     {
     }
 
-    private void RunFrame()
+    private void RunFrame(float seconds)
     {
         App.MakeCurrent();
         if (WaitsForNetwork)
@@ -164,7 +169,7 @@ public partial class Stage : IDisposable
         }
 
         var start = Stopwatch.GetTimestamp();
-        App.RunFrame(FrameSeconds);
+        App.RunFrame(seconds);
         FrameRan?.Invoke(Stopwatch.GetElapsedTime(start));
         ThrowOnFault();
     }
