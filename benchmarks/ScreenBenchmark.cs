@@ -7,6 +7,8 @@ namespace Tindaro.Benchmarks;
 public sealed class ScreenBenchmark : IBenchmark
 {
     private const int Walks = 3;
+    private const int ScrollFrames = 45;
+    private const float UnitsPerNotch = 200;
 
     // A still screen paints too few frames to have a 99th percentile, so each is also painted as if all of it moved.
     private const int Repaints = 100;
@@ -67,15 +69,16 @@ public sealed class ScreenBenchmark : IBenchmark
         return stops;
     }
 
-    /// <summary>Wheels every list within reach down and up again.</summary>
+    /// <summary>Wheels every list within reach down and up again, by up to a screen and a little in every frame.</summary>
     private static void Scroll(GameDriver game)
     {
         foreach (var list in game.FindAll<ScrollView>().Where(list => list.CanDrag && game.CanReach(list.Object)))
         {
             var offset = list.Offset;
-            foreach (var notches in new[] { -5, -5, 5, 5 })
+            var notches = Math.Min(list.Range.Y, Screen.Height) / ScrollFrames / UnitsPerNotch;
+            for (var frame = 0; frame < 2 * ScrollFrames; frame++)
             {
-                game.Wheel(list.Object.ScreenRect.Center, notches);
+                game.Send(new WheelEvent(list.Object.ScreenRect.Center, frame < ScrollFrames ? -notches : notches));
             }
 
             list.Halt();
