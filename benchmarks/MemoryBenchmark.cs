@@ -44,6 +44,9 @@ public sealed class MemoryBenchmark : IBenchmark
         }
 
         report.Figure($"most memory over {Turns} turns", megabytes.Max(), 350, "MB");
-        report.Figure("growth from the third quarter of them to the last", megabytes[75..].Average() - megabytes[50..75].Average(), 5, "MB");
+
+        // Averages, since garbage comes and goes. Keeping one drawing from each turn would add 40 MB a quarter.
+        var quarters = megabytes.Chunk(Turns / 4).Select(quarter => quarter.Average()).ToList();
+        report.Figure("growth from the third quarter of them to the last", quarters[3] - quarters[2], 5, "MB");
     }
 }

@@ -20,7 +20,8 @@ public sealed class Report
     }
 
     /// <summary>Prints a figure that has no budget.</summary>
-    public static void Note(string what, double measured, string unit) => Console.WriteLine($"       {what,-62} {measured,10:0.###} {unit}");
+    public static void Note(string what, double measured, string unit) =>
+        Console.WriteLine($"       {what,-62} {measured,10:0.###} {unit}");
 
     public static double Percentile(IEnumerable<double> samples, double percent)
     {

@@ -2,7 +2,7 @@ using Tindaro.Game;
 
 namespace Tindaro.Benchmarks;
 
-/// <summary>The frames of every stop of the tour: on the way to it, while its lists scroll, and while it is wholly repainted.</summary>
+/// <summary>The frames of every stop of the tour: on the way to it, while its lists scroll, and wholly repainted.</summary>
 /// <remarks>Frames that paint nothing are left out. Each figure is the median of several walks, each with a new game.</remarks>
 public sealed class ScreenBenchmark : IBenchmark
 {

@@ -88,7 +88,9 @@ public sealed class RenderingTests : IDisposable
         }
 
         var decoded = Bitmap.Decode(stripes.EncodePng())!;
-        _stage.Show(Ui.Layers().With(new Box { Color = Color.Black }), Ui.Layers().With(new Image { Texture = decoded, Fit = ImageFit.Stretch }));
+        _stage.Show(
+            Ui.Layers().With(new Box { Color = Color.Black }),
+            Ui.Layers().With(new Image { Texture = decoded, Fit = ImageFit.Stretch }));
         Assert.Equal(new Color32(32, 0, 0), _stage.PixelAt(Screen.Size / 2));
 
         decoded.Shelve();
