@@ -68,9 +68,10 @@ public sealed partial class Monkey
     private void Act()
     {
         var (screen, isTyping) = (_game.TopScreen, _game.Get(() => TextField.Focused is not null));
-        var isDrawing = screen is ViewNames.DrawView or ViewNames.PaletteView;
+        var (isDrawing, isLive) = (screen is ViewNames.DrawView or ViewNames.PaletteView, RoomId != 0);
         _dice.DoOne(
-            (50, TapControl),
+            (isLive ? 20 : 50, TapControl),
+            (isLive ? 8 : 0, SkipAheadInRoom),
             (5, () => Press(AnyPoint())),
             (isDrawing ? 40 : 6, Drag),
             (5, () => Send(new WheelEvent(AnyPoint(), _dice.Pick(-100, -3, -0.2f, 1, 5, 1000)))),
@@ -201,6 +202,12 @@ public sealed partial class Monkey
         {
             Frames((int)(seconds / LongFrameSeconds), LongFrameSeconds);
         }
+    }
+
+    private void SkipAheadInRoom()
+    {
+        Note("skip a break's length");
+        _server.EndBreak();
     }
 
     private void OpenScreenWithoutControl()

@@ -136,7 +136,7 @@ public sealed partial class Monkey : IDisposable
             Thread.Sleep(1);
         }
 
-        if (HasBooted && XGame.NetManager.RoomMiddleware is { IsEntering: true })
+        if (HasBooted && XGame.NetManager.RoomMiddleware is { IsEntering: true } or { HeartCheckNum: > 1 })
         {
             Thread.Sleep(1);
         }
