@@ -17,6 +17,7 @@ public sealed partial class Monkey
 
     private string _lastScreen = "";
     private int _framesInLimbo;
+    private int _framesInDeadRoom;
 
     private bool HasBooted => _game.Get(() => GameDriver.HasBooted);
 
@@ -48,6 +49,10 @@ public sealed partial class Monkey
         var isBlank = top.Length == 0 && !_game.Find<XLoginBtnMono>().m_taptapBtn.Active;
         _framesInLimbo = !isAnswerDue && (isBlank || (XNetMaskView.IsOpen() && !IsVideoOn)) ? _framesInLimbo + 1 : 0;
         Require(_framesInLimbo < LongestLimbo, "The window is blank or masked, and no answer is due.");
+
+        var showsRoom = top == ViewNames.RealtimeView || (top == ViewNames.DrawView && XGame.GameModel.Mode == EGameMode.GmRealtime);
+        _framesInDeadRoom = showsRoom && XGame.NetManager.RoomClient is not { IsOpen: true } ? _framesInDeadRoom + 1 : 0;
+        Require(_framesInDeadRoom < LongestLimbo, "The player is left in a room whose connection has ended.");
         if (top != _lastScreen)
         {
             Note($"screen {_lastScreen = top}");

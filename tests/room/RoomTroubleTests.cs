@@ -134,6 +134,26 @@ public sealed class RoomTroubleTests : RoomTest
     }
 
     [Fact]
+    public void WhicheverDialogIsLastWhenTheConnectionEndsLeadsToTheLobby()
+    {
+        var game = Launch();
+        game.QuickStart();
+        var refusal = new Common { ErrCode = (int)GameErrCode.RoomDontFind };
+        game.Do(() => XGame.NetManager.Call((ushort)ESCRoomMsg.ScError, Google.Protobuf.MessageExtensions.ToByteArray(refusal)));
+        game.TapKey("confirm");
+        AssertSettled(game, ViewNames.StartView);
+
+        game.CreateRoom();
+        Server.Stop();
+        game.Until(() => game.ShowsKey("unable_access_server"));
+        game.Do(() => XGame.SendCommand<XUserInfoMsgCommand>());
+        game.Until(() => game.ShowsKey("error_code_is"));
+        Server.Restart();
+        game.TapKey("confirm");
+        AssertSettled(game, ViewNames.StartView);
+    }
+
+    [Fact]
     public void ARoomThatWasLeftInMidStrokeDoesNotReachIntoTheNext()
     {
         var (game, drawer) = (Launch(), Seat(Host));

@@ -5,7 +5,18 @@ internal static class NetDialogs
 {
     public const string TipTitle = "warm_tip";
 
-    public static void Close() => XGameBase.UIManager.Pop();
+    public static void Close()
+    {
+        // This dialog may have taken the place of the one that leads out of a room whose connection has ended.
+        if (XGame.NetManager.RoomMiddleware is { IsEntering: false, IsOpen: false })
+        {
+            ScreenFlow.ShowLobby();
+        }
+        else
+        {
+            XGameBase.UIManager.Pop();
+        }
+    }
 
     public static void ShowTip(string contentKey, Action? confirm, bool needImage) =>
         XPopUpView.Push(TipTitle, contentKey, confirm, needImage: needImage);

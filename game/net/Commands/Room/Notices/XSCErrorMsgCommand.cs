@@ -38,6 +38,13 @@ public sealed class XSCErrorMsgCommand : S2CMsgCommand<Common>
 
     private static void HangUp()
     {
+        // A player who already had a seat must not be left on the screen of a room that they no longer hear.
+        if (XGame.NetManager.RoomMiddleware is { IsEntering: false })
+        {
+            ScreenFlow.ShowLobby();
+            return;
+        }
+
         XGame.NetManager.CloseRoomClient();
         NetDialogs.Close();
     }
