@@ -13,8 +13,24 @@ public static class ScreenFlow
     /// <summary>Leaves the live room, if the player is in one, and shows the lobby alone.</summary>
     public static void ShowLobby()
     {
+        // An error dialog can offer the lobby even before the login, or after it has expired.
+        if (!XGame.UserModel.IsLoggedIn)
+        {
+            ShowLogin();
+            return;
+        }
+
         XGame.NetManager.CloseRoomClient();
         ShowOnly(ViewNames.StartView);
+    }
+
+    /// <summary>Leaves the live room and every screen for the start screen with its login button.</summary>
+    public static void ShowLogin()
+    {
+        XGame.NetManager.CloseRoomClient();
+        XGame.UserModel.IsLoggedIn = false;
+        XGameBase.UIManager.PopAll();
+        XGameBase.SendEvent(GameEvents.LoginExpired);
     }
 
     /// <summary>Asks for a turn in a chain of the current mode; false in the modes that have no chains.</summary>

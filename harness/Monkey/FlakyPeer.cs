@@ -193,7 +193,7 @@ internal sealed class FlakyPeer : IDisposable
 
         public static Temper Any(Dice dice) => new(
             dice.Pick(0, 12, 5, 3, 2, 1),
-            dice.OneIn(2) ? null : dice.Pick(PeerFault.Delayed, PeerFault.WrongFields, PeerFault.WrongFields, PeerFault.WrongHeader));
+            dice.OneIn(3) ? null : dice.Pick(Enum.GetValues<PeerFault>(), fault => fault == PeerFault.WrongFields ? 3 : 1));
 
         public PeerFault? NextFault(Dice dice) =>
             OneIn > 0 && dice.OneIn(OneIn) ? Only ?? dice.Pick(Enum.GetValues<PeerFault>()) : null;

@@ -54,6 +54,11 @@ public sealed partial class Monkey
 
     private void RunErrand()
     {
+        if (_dice.OneIn(8))
+        {
+            Launch();
+        }
+
         foreach (var name in _dice.Pick(s_errands).Split(' '))
         {
             if (ReachableControls().FindAll(control => control.Object.Name == name) is { Count: > 0 } controls)

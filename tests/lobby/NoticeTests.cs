@@ -96,6 +96,37 @@ public sealed class NoticeTests : IDisposable
         Assert.Equal(ViewNames.StartView, game.TopScreen);
     }
 
+    [Theory]
+    [InlineData("back_lobby")]
+    [InlineData("rematch")]
+    public void ARefusalThatOffersTheLobbyBeforeTheLoginLeadsToTheLoginButton(string button)
+    {
+        _traffic.Intercept = path => path == "gamenotice" ? Traffic.Answer((int)GameErrCode.GameNotOwn) : null;
+        using var game = GameDriver.Launch(_server, _traffic.Options);
+        game.ReachStartScreen();
+
+        game.TapKey(button);
+        game.UntilScreen("");
+        game.LogIn();
+
+        game.UntilScreen(ViewNames.StartView);
+    }
+
+    [Fact]
+    public void AFailureWhoseDialogReplacesThatOfADeadLinkLeavesNoBlankWindow()
+    {
+        using var game = GameDriver.InLobby(_server, _traffic.Options);
+        _traffic.Intercept = path => path == "gamenotice" ? Traffic.Answer((int)ErrCode.SysErr) : null;
+        game.Do(() => XPing.Instance!.ShareHandle(GameLink.Read(GameLink.Write("gone", ShareType.Watch))!));
+        game.UntilScreen(ViewNames.PopUpView);
+
+        game.Do(() => XGame.SendCommand<XGameNoticeMsgCommand>());
+        game.UntilIdle();
+        game.TapKey("confirm");
+
+        Assert.Equal(ViewNames.StartView, game.TopScreen);
+    }
+
     [Fact]
     public void EachModeExplainsItsOwnRules()
     {

@@ -5,16 +5,17 @@ internal static class NetDialogs
 {
     public const string TipTitle = "warm_tip";
 
+    /// <summary>Closes a dialog, which may have taken the place of the one that led out of a lost room or an empty stack.</summary>
     public static void Close()
     {
-        // This dialog may have taken the place of the one that leads out of a room whose connection has ended.
+        XGameBase.UIManager.Pop();
         if (XGame.NetManager.RoomMiddleware is { IsEntering: false, IsOpen: false })
         {
             ScreenFlow.ShowLobby();
         }
-        else
+        else if (XGame.UserModel.IsLoggedIn)
         {
-            XGameBase.UIManager.Pop();
+            ScreenFlow.ShowLobbyIfBlank();
         }
     }
 

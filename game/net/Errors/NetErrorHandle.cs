@@ -17,7 +17,7 @@ public static class NetErrorHandle
                 NetDialogs.ShowTip("unable_access_server", NetDialogs.Close, needImage: false);
                 break;
             case (int)ErrCode.UnauthorizedErr:
-                NetDialogs.ShowCodeTip(code, ReturnToLogin);
+                NetDialogs.ShowCodeTip(code, ScreenFlow.ShowLogin);
                 break;
             case (int)ErrCode.SysAppUpdate:
                 XLog.Error($"Error {code} {msg}");
@@ -43,17 +43,10 @@ public static class NetErrorHandle
         }
     }
 
-    private static void ReturnToLogin()
-    {
-        XGame.NetManager.CloseRoomClient();
-        XGameBase.UIManager.PopAll();
-        XGameBase.SendEvent(GameEvents.LoginExpired);
-    }
-
     private static void Rematch()
     {
         XGameBase.UIManager.PopAll();
-        if (!ScreenFlow.JoinChain())
+        if (!XGame.UserModel.IsLoggedIn || !ScreenFlow.JoinChain())
         {
             ScreenFlow.ShowLobby();
         }

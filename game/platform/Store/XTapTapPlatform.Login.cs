@@ -147,7 +147,7 @@ public sealed partial class XTapTapPlatform
     private void GiveUpUnchecked(Exception failure)
     {
         LogLoginFailure(failure);
-        m_isLogin = false;
+        m_isLogin = XGame.UserModel.IsLoggedIn = false;
         XPing.Instance?.Destroy();
         XGame.NetManager.CloseRoomClient();
         XGame.UIManager.PopAll();
@@ -237,6 +237,7 @@ public sealed partial class XTapTapPlatform
         if (!m_isLogin)
         {
             _serverLogin = ServerLogin.Failed;
+            XGame.UserModel.IsLoggedIn = false;
             return;
         }
 

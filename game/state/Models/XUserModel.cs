@@ -22,9 +22,12 @@ public sealed class XUserModel : XModel, IUpdate
 
             XGame.PluginsSDK.SetUserId(value.UserId);
             XGame.ShopModel.currentUseDress = value.UseItems;
-            _user = value;
+            (_user, IsLoggedIn) = (value, true);
         }
     }
+
+    /// <summary>True from the login until it expires or is given up; <see cref="User"/> outlasts it.</summary>
+    public bool IsLoggedIn { get; set; }
 
     /// <summary>The device's clock minus the server's, in seconds.</summary>
     public float TimeDiff { get; set; }
