@@ -23,7 +23,8 @@ internal sealed class EmbeddedServer(string? address, string worldFolder) : IDis
 
         try
         {
-            return await LocalServer.StartAsync(new ServerOptions { Urls = uri.GetLeftPart(UriPartial.Authority), DataFolder = worldFolder });
+            var options = new ServerOptions { Urls = uri.GetLeftPart(UriPartial.Authority), DataFolder = worldFolder };
+            return await LocalServer.StartAsync(options);
         }
         catch (Exception error)
         {

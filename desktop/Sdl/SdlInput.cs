@@ -65,7 +65,8 @@ internal sealed unsafe class SdlInput(Application application, SdlWindow window)
     private InputEvent? Translate(in SDL_Event e) => e.Type switch
     {
         SDL_EventType.SDL_EVENT_MOUSE_MOTION => Point(PointerAction.Move, e.motion.x, e.motion.y),
-        SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP when e.button.Button == SDLButton.SDL_BUTTON_LEFT =>
+        SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP
+            when e.button.Button == SDLButton.SDL_BUTTON_LEFT =>
             Point(e.button.down ? PointerAction.Down : PointerAction.Up, e.button.x, e.button.y),
         SDL_EventType.SDL_EVENT_MOUSE_WHEEL => new WheelEvent(window.ToScreen(new Vector2(e.wheel.mouse_x, e.wheel.mouse_y)), e.wheel.y),
         SDL_EventType.SDL_EVENT_PEN_MOTION => Point(PointerAction.Move, e.pmotion.x, e.pmotion.y, PointerKind.Pen),

@@ -40,7 +40,8 @@ internal sealed unsafe class SdlWindow : IDisplay, IDisposable
         SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &room);
         var scale = Math.Min(1, ShareOfDisplay * Math.Min((float)room.w / Screen.Width, (float)room.h / Screen.Height));
         var unit = Math.Max(1, (int)(scale * Screen.Height / 16));
-        _window = SDL_CreateWindow(title, 9 * unit, 16 * unit, SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
+        _window = SDL_CreateWindow(
+            title, 9 * unit, 16 * unit, SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
         if (_window is null)
         {
             throw new LaunchException($"The window could not be opened: {SDL_GetError()}");
@@ -106,7 +107,8 @@ internal sealed unsafe class SdlWindow : IDisplay, IDisposable
     {
         fixed (Color32* pixels = icon.Pixels)
         {
-            var surface = SDL_CreateSurfaceFrom(icon.Width, icon.Height, SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888, (nint)pixels, icon.Width * 4);
+            var surface = SDL_CreateSurfaceFrom(
+                icon.Width, icon.Height, SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888, (nint)pixels, icon.Width * 4);
             SDL_FlipSurface(surface, SDL_FlipMode.SDL_FLIP_VERTICAL);
             SDL_SetWindowIcon(_window, surface);
             SDL_DestroySurface(surface);

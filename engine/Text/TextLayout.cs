@@ -59,7 +59,8 @@ public sealed class TextLayout
         !(IsWordPart(before) && IsWordPart(after)) && after.Value != ' '
         && !(after.IsBmp && NeverFirst.Contains((char)after.Value)) && !(before.IsBmp && NeverLast.Contains((char)before.Value));
 
-    private static bool IsWordPart(Rune character) => character.Value < 0x2E80 && (Rune.IsLetterOrDigit(character) || character.Value == '\'');
+    private static bool IsWordPart(Rune character) =>
+        character.Value < 0x2E80 && (Rune.IsLetterOrDigit(character) || character.Value == '\'');
 
     private List<List<PlacedCharacter>> Break(string text, int maxLines)
     {

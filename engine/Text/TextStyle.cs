@@ -28,5 +28,6 @@ public readonly record struct TextStyle(float Size, bool Bold)
 
     /// <summary>Whether a character has no shape at all.</summary>
     internal static bool IsBlank(Rune character) =>
-        Rune.GetUnicodeCategory(character) is UnicodeCategory.Control or UnicodeCategory.Format || character.Value is >= 0xFE00 and <= 0xFE0F;
+        Rune.GetUnicodeCategory(character) is UnicodeCategory.Control or UnicodeCategory.Format
+        || character.Value is >= 0xFE00 and <= 0xFE0F;
 }

@@ -12,7 +12,8 @@ public class Mask : Component
 
     internal Clip ClipFor(in Placement placement)
     {
-        if (_clip is null || (_clip.Matrix, _clip.Rect, _clip.Radius, _clip.Outer) != (placement.Matrix, placement.Rect, Radius, placement.Clip))
+        if (_clip is null
+            || (_clip.Matrix, _clip.Rect, _clip.Radius, _clip.Outer) != (placement.Matrix, placement.Rect, Radius, placement.Clip))
         {
             _clip = new Clip(placement.Matrix, placement.Rect, Radius, placement.Clip);
         }

@@ -97,7 +97,8 @@ public sealed class RealWindow : IDisposable
         Process.Dispose();
     }
 
-    private static int Difference(Color32 a, Color32 b) => Math.Max(Math.Abs(a.R - b.R), Math.Max(Math.Abs(a.G - b.G), Math.Abs(a.B - b.B)));
+    private static int Difference(Color32 a, Color32 b) =>
+        Math.Max(Math.Abs(a.R - b.R), Math.Max(Math.Abs(a.G - b.G), Math.Abs(a.B - b.B)));
 
     private object[] MoveTo(Vector2 point)
     {

@@ -13,7 +13,8 @@ public sealed class VirtualDisplay : IDisposable
     /// <summary>Starts one on which the game's window opens at 540 x 960, the size of a <see cref="Stage"/>.</summary>
     public VirtualDisplay()
     {
-        string[] arguments = ["-displayfd", "1", "-screen", "0", "800x1080x24", "-fbdir", _folder.Path, "-nolisten", "tcp", "-noreset", "-nocursor"];
+        string[] arguments =
+            ["-displayfd", "1", "-screen", "0", "800x1080x24", "-fbdir", _folder.Path, "-nolisten", "tcp", "-noreset", "-nocursor"];
         _server = Process.Start(new ProcessStartInfo("Xvfb", arguments) { RedirectStandardOutput = true, RedirectStandardError = true })!;
         _server.BeginErrorReadLine();
         _name = ":" + (_server.StandardOutput.ReadLine() ?? throw new StageException("Xvfb did not start."));

@@ -8,6 +8,7 @@ internal sealed class Database : IDisposable
 {
     private readonly Lock _gate = new();
     private readonly SqliteConnection _connection;
+    private readonly Checkpointer _checkpointer;
     private readonly Dictionary<string, SqliteCommand> _prepared = [];
     private bool _disposed;
 
@@ -20,6 +21,10 @@ internal sealed class Database : IDisposable
 
         // With a write-ahead log, a commit outlives the process without waiting for the disk.
         Execute("PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL; PRAGMA foreign_keys = ON");
+
+        // SQLite's own checkpoint holds up every request, so it is kept for a log that never gets a quiet moment.
+        Execute("PRAGMA wal_autocheckpoint = 32768");
+        _checkpointer = new Checkpointer(settings.ToString());
     }
 
     /// <summary>Creates the missing tables and fills a new world, all or nothing.</summary>
@@ -70,6 +75,7 @@ internal sealed class Database : IDisposable
 
     public void Dispose()
     {
+        _checkpointer.Dispose();
         lock (_gate)
         {
             _disposed = true;

@@ -46,7 +46,8 @@ public sealed class PointerTests : IDisposable
     [Fact]
     public void AListDragsCoastsAndFollowsTheWheelWithoutClickingItsRows()
     {
-        _stage.Show(Ui.Scroll(Ui.Column(Enumerable.Range(0, 60).Select(i => Target($"row {i}").High(200))).Gap(0)).Bind(out ScrollView list));
+        var rows = Enumerable.Range(0, 60).Select(i => Target($"row {i}").High(200));
+        _stage.Show(Ui.Scroll(Ui.Column(rows).Gap(0)).Bind(out ScrollView list));
 
         _stage.Drag(s_middle, s_middle + new Vector2(0, 300), frames: 6);
         var released = list.Offset.Y;

@@ -116,6 +116,8 @@ public sealed class RenderingTests : IDisposable
         Ui.TextArea("warm_tip", 60, lines: 2).Set<TextField>(field => field.Text = "从前有一只鲸鱼，它很想学会画画，于是游到了岸边。"),
         Ui.CheckBox(Ui.Body("will_not_match")).Set<Toggle>(toggle => toggle.IsOn = true),
         Ui.ProgressBar().Set<Slider>(bar => bar.Value = 0.6f),
-        Ui.Panes(Ui.Scroll(Ui.Grid(2, 130, Enumerable.Range(1, 8).Select(i => Ui.Sprite($"{i}")))).Flex(), Ui.Layers(Ui.Empty("skip")).Flex()).Flex(),
+        Ui.Panes(
+            Ui.Scroll(Ui.Grid(2, 130, Enumerable.Range(1, 8).Select(i => Ui.Sprite($"{i}")))).Flex(),
+            Ui.Layers(Ui.Empty("skip")).Flex()).Flex(),
         Ui.Evenly(Ui.Button("cancel").Set<Button>(button => button.Interactable = false), Ui.PrimaryButton("confirm", "check")));
 }

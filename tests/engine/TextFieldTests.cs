@@ -10,7 +10,8 @@ public sealed class TextFieldTests : IDisposable
     {
         _field.EditEnded.Add(text => _heard.Add($"ended {text}"));
         _field.Submitted.Add(text => _heard.Add($"submitted {text}"));
-        _stage.Show(Ui.Layers(Ui.Layers().With(new TextFieldView { FontSize = 100 })).Size(800, 140).With(new Box()).With(_field).Named("field"));
+        _stage.Show(Ui.Layers(Ui.Layers().With(new TextFieldView { FontSize = 100 }))
+            .Size(800, 140).With(new Box()).With(_field).Named("field"));
         _stage.Tap("field");
     }
 

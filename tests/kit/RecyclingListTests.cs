@@ -50,7 +50,8 @@ public sealed class RecyclingListTests
     private static KitStage Show(int columns, out XScrollView list)
     {
         static SceneObject Build() => Ui.Layers().AsCard().With(new Row());
-        var stage = new KitStage(() => (columns == 1 ? Ui.List(Build, 200) : Ui.GridList(Build, columns, new Vector2(200))).Fill((48, 360)));
+        var stage = new KitStage(() =>
+            (columns == 1 ? Ui.List(Build, 200) : Ui.GridList(Build, columns, new Vector2(200))).Fill((48, 360)));
         stage.Frames();
         list = stage.Find<XScrollView>();
         return stage;

@@ -174,7 +174,8 @@ public sealed class TextFieldView : Graphic
 
         var line = Math.Clamp((int)(point.Y / Style.LineHeight), 0, last.Line);
         return Lines.Characters
-            .Where(cell => cell.Line > line || (cell.Line == line && (point.X < cell.Left + cell.Width / 2 || cell.Character.Value == '\n')))
+            .Where(cell => cell.Line > line
+                || (cell.Line == line && (point.X < cell.Left + cell.Width / 2 || cell.Character.Value == '\n')))
             .Select(cell => cell.Index)
             .FirstOrDefault(_shown.Text.Length);
     }

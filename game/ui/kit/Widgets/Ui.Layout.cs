@@ -1,6 +1,7 @@
 namespace Tindaro.Game;
 
-/// <summary>The widgets that templates are written in. See also <see cref="Placing"/>, <see cref="Styling"/> and <see cref="Wiring"/>.</summary>
+/// <summary>The widgets that templates are written in.</summary>
+/// <remarks>See also <see cref="Placing"/>, <see cref="Styling"/> and <see cref="Wiring"/>.</remarks>
 public static partial class Ui
 {
     /// <summary>Children on top of one another, each filling it unless pinned.</summary>
