@@ -12,8 +12,8 @@ public readonly record struct PlacedCharacter(int Index, Rune Character, int Lin
 /// <summary>A text broken into lines and placed in a room of a given size.</summary>
 public sealed class TextLayout
 {
-    private const string NeverFirst = "，。！？、；：）】》”’…,.!?;:)]%";
-    private const string NeverLast = "（【《“‘([";
+    private const string NeverFirst = "，。！？、；：）】》」』”’…,.!?;:)]%";
+    private const string NeverLast = "（【《「『“‘([";
     private const float Slack = 0.01f;
 
     private static readonly Rune s_ellipsis = new('…');
