@@ -31,7 +31,7 @@ internal static class Launcher
     private static void Play(LaunchOptions options)
     {
         var settings = LoadSettings(options);
-        Directory.CreateDirectory(options.ProfileFolder);
+        MakeFolder(options);
         var preloading = Task.Run(TindaroGame.Preload);
         using var server = new EmbeddedServer(settings[XConfigModel.ProductionServerSetting], options.WorldFolder);
         if (!Fonts.HasChinese)
@@ -67,6 +67,18 @@ internal static class Launcher
             context.Cancel = true;
             application.Post(application.Quit);
         });
+
+    private static void MakeFolder(LaunchOptions options)
+    {
+        try
+        {
+            Directory.CreateDirectory(options.ProfileFolder);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            throw new LaunchException($"The folder {options.DataFolder} cannot hold the profiles: {error.Message}");
+        }
+    }
 
     private static IConfiguration LoadSettings(LaunchOptions options)
     {

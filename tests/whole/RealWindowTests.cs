@@ -46,15 +46,43 @@ public sealed class RealWindowTests : IDisposable
     [InlineData("--colour", "red", "--colour")]
     [InlineData("--profile", "../other", "profile")]
     [InlineData("--server", "ftp://example.com", "http")]
-    public void ABadOptionGivesOneLineAndFails(string option, string value, string named)
+    public void ABadOptionGivesOneLineAndFails(string option, string value, string named) =>
+        Assert.Contains(named, Refusal("--data", _data.Path, option, value));
+
+    [Fact]
+    public void ADataFolderThatIsAFileGivesOneLineAndFails()
     {
-        string[] arguments = [RealWindow.Executable, "--data", _data.Path, option, value];
-        using var game = Process.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardError = true })!;
+        var file = Path.Combine(_data.Path, "file");
+        File.WriteAllText(file, "");
+
+        Assert.Contains($"The folder {file} cannot hold the profiles", Refusal("--data", file));
+    }
+
+    [Fact]
+    public void WithoutADisplayOrAChineseFontTheGameSaysSoAndFails()
+    {
+        var fonts = Path.Combine(_data.Path, "fonts.conf");
+        File.WriteAllText(fonts, $"<fontconfig><dir>{_data.Path}</dir><cachedir>{_data.Path}</cachedir></fontconfig>");
+
+        // The server's address is one that the game never starts a server on.
+        string[] options = ["--data", _data.Path, "--server", "https://127.0.0.1:9"];
+        Assert.Contains("no display", Refusal(options, ("DISPLAY", null), ("WAYLAND_DISPLAY", null)));
+        Assert.Contains("No Chinese font", Refusal(options, ("FONTCONFIG_FILE", fonts)));
+    }
+
+    private static string Refusal(params string[] options) => Refusal(options, []);
+
+    /// <summary>The one line with which the game refuses to start.</summary>
+    private static string Refusal(string[] options, params (string Name, string? Value)[] environment)
+    {
+        var start = new ProcessStartInfo("dotnet", [RealWindow.Executable, .. options]) { RedirectStandardError = true };
+        Array.ForEach(environment, variable => start.Environment[variable.Name] = variable.Value);
+        using var game = Process.Start(start)!;
         var complaint = game.StandardError.ReadToEnd();
         game.WaitForExit();
 
         Assert.Equal(1, game.ExitCode);
-        Assert.Contains(named, Assert.Single(complaint.Trim().Split('\n')));
+        return Assert.Single(complaint.Trim().Split('\n'));
     }
 
     /// <summary>A test that needs an X server.</summary>
