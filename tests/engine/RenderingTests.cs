@@ -118,6 +118,20 @@ public sealed class RenderingTests : IDisposable
         Ui.ProgressBar().Set<Slider>(bar => bar.Value = 0.6f),
         Ui.Panes(
             Ui.Scroll(Ui.Grid(2, 130, Enumerable.Range(1, 8).Select(i => Ui.Sprite($"{i}")))).Flex(),
-            Ui.Layers(Ui.Empty("skip")).Flex()).Flex(),
+            Ui.Column(
+                HueSlider(0.3f),
+                Ui.Row(
+                    Ui.Sprite("3").Size(120).Set<SceneObject>(mirrored => mirrored.Scale = new Vector2(-1, 1)),
+                    Ui.Sprite("4").Size(120).Set<SceneObject>(turned => turned.Rotation = 25),
+                    Ui.Chip(Theme.Leaf, "skip").With(new AlphaGroup { Alpha = 0.35f }))).Flex()).Flex(),
         Ui.Evenly(Ui.Button("cancel").Set<Button>(button => button.Interactable = false), Ui.PrimaryButton("confirm", "check")));
+
+    /// <summary>A slider with a handle over a picture that a material paints.</summary>
+    private static SceneObject HueSlider(float value)
+    {
+        var handle = Ui.Disc(Color.White).Size(64);
+        var hues = PaletteImages.HueBar();
+        hues.Radius = 20;
+        return Ui.Layers(Ui.Layers().With(hues).Fill(), handle).High(48).With(new Slider { Handle = handle, Value = value });
+    }
 }
