@@ -9,6 +9,7 @@ public static class DictionaryExtension
         return self;
     }
 
+    /// <remarks>The base library's TryAdd has the same shape, so call this one by its class.</remarks>
     public static IDictionary<TKey, TValue> TryAdd<TKey, TValue>(this IDictionary<TKey, TValue> self, TKey key, TValue value) =>
         self.ContainsKey(key) ? self : self.AddOrReplace(key, value);
 

@@ -118,6 +118,26 @@ public sealed class CoreTests : IDisposable
         Assert.Single(_stage.Logged(LogChannel.Assertion));
     }
 
+    [Fact]
+    public void AMessageTellsItsNameBodyAndTypeOnThreeLines()
+    {
+        Assert.Equal("Notification Name: Remember\nBody:null\nType:null", XMessage.CreateMessage("Remember", null).ToString());
+        Assert.Equal("Notification Name: A\nBody:7\nType:tag", new XMessage("A", 7, "tag").ToString());
+    }
+
+    [Fact]
+    public void DictionaryOperationsChainAndNeverThrow()
+    {
+        IDictionary<string, int> counts = new Dictionary<string, int>();
+
+        // The base library has a TryAdd of the same shape, so this one is called by its class.
+        DictionaryExtension.TryAdd(counts.AddOrReplace("a", 1).AddOrReplace("a", 2), "a", 3);
+        DictionaryExtension.TryAdd(counts, "b", 4).TryRemove("b").TryRemove("none");
+
+        Assert.Equal((2, 0), (counts.TryGet("a"), counts.TryGet("b")));
+        Assert.Single(counts);
+    }
+
     private sealed record Update(Action Run) : IUpdate
     {
         public void OnUpdate() => Run();

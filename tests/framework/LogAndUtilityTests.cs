@@ -46,6 +46,24 @@ public sealed class LogAndUtilityTests : IDisposable
     }
 
     [Fact]
+    public void SmallHelpersKeepToTheirLetter()
+    {
+        var table = new System.Collections.Hashtable { ["number"] = 5, ["text"] = "五", ["none"] = null };
+        XAssert.NotNullOrEmpty(" ");
+        XAssert.NotNullOrEmpty("");
+        XAssert.NotNullOrEmpty(null, "{0} is {1}", "name", "missing");
+
+        Assert.Equal(
+            (null, "五", null, "fallback"),
+            (table.GetString("number", "fallback"), table.GetString("text", "fallback"), table.GetString("none", "fallback"),
+                table.GetString("absent", "fallback")));
+        Assert.Equal((-2, 2), ((-2.7f).ToInt(), 2.7f.ToInt()));
+        Assert.Matches("^[0-9a-f]{8}-[0-9a-f]{4}-[0-9a-f]{4}-[0-9a-f]{4}-[0-9a-f]{12}$", XUtil.GetRandomID());
+        Assert.NotEqual(XUtil.GetRandomID(), XUtil.GetRandomID());
+        Assert.Equal(["Assertion failed", "name is missing"], _stage.Logged(LogChannel.Assertion));
+    }
+
+    [Fact]
     public void ScalingFillsTheWholeTargetAndStartsAtTheSourcesEdge()
     {
         var source = new Bitmap(2, 1);

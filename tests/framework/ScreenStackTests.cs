@@ -122,6 +122,35 @@ public sealed class ScreenStackTests : IDisposable
     }
 
     [Fact]
+    public void AScreenIsNamedAfterItsPathsLastPartAndTheFirstRegistrationStays()
+    {
+        XUIInfo.RegisterInfo("Views/Shop/ShopView", "CanvasUI");
+        XUIInfo.RegisterInfo("Solo", null);
+        XUIInfo.RegisterInfo("Other/ShopView", "");
+
+        var shop = XUIInfo.GetUIInfo("ShopView")!;
+        Assert.Equal(("ShopView", "CanvasUI", "Views/Shop/ShopView"), (shop.Name, shop.CanvasName, shop.Path));
+        Assert.Equal("Path : Views/Shop/ShopView Name : ShopView", shop.ToString());
+        Assert.Equal(("Solo", "Canvas"), (XUIInfo.GetUIInfo("Solo")!.Name, XUIInfo.GetUIInfo("Solo")!.CanvasName));
+        Assert.Equal(["Register UI Info Failed. because the ShopView name has exist."], _stage.Logged(LogChannel.Error));
+    }
+
+    [Fact]
+    public void AScreenThatIsOnlyFetchedIsPlacedButNotShown()
+    {
+        Resources.Register(
+            "Views/Asleep", () => new Template(() => new SceneObject { Active = false }.Add(new NotingView(_stage)).Object));
+        XUIInfo.RegisterInfo("Views/Asleep", "");
+
+        var view = Ui.GetView("Asleep");
+
+        Assert.Equal(
+            (_canvas, "Asleep", false, true), (view.Object.Parent, view.Object.Name, view.Object.Active, Ui.IsViewLoaded("Asleep")));
+        Assert.Same(view, Ui.GetView("Asleep"));
+        Assert.Equal(("", "", false), (_stage.TakeNotes(), Ui.GetTopView(), Ui.IsOpen("Asleep")));
+    }
+
+    [Fact]
     public void AScreenshotShowsTheRectangleAtTheEndOfTheFrame()
     {
         Bitmap? shot = null;
