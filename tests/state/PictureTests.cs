@@ -35,6 +35,7 @@ public sealed class PictureTests : IDisposable
     [InlineData("http://pictures.test/missing")]
     [InlineData("http://pictures.test/garbage")]
     [InlineData("http://pictures.test/vast")]
+    [InlineData("http://pictures.test/bloated")]
     public void ABadAddressOrPictureLeavesTheImageAsItIs(string address)
     {
         Load(_image, "local_0");
@@ -62,6 +63,18 @@ public sealed class PictureTests : IDisposable
     }
 
     [Fact]
+    public void TwoAddressesOfOneHashCodeKeepTheirOwnPictures()
+    {
+        var (first, second) = AddressesOfOneHashCode();
+        Load(_image, first);
+        Load(_image, second);
+        Assert.Equal(5, _image.Texture!.Width);
+
+        Load(_image, first);
+        Assert.Equal((3, 2), (_image.Texture!.Width, _traffic.Sent().Count));
+    }
+
+    [Fact]
     public void TheCacheEvictsItsLeastRecentlyUsedPictureEvenWhileItIsOnShow()
     {
         var shown = Ui.Picture();
@@ -86,9 +99,26 @@ public sealed class PictureTests : IDisposable
     /// <summary>The address of a picture that can be told by its width.</summary>
     private static string AddressOf(int width) => $"http://pictures.test/{width}";
 
+    /// <summary>Two addresses, of pictures 3 and 5 pixels wide, whose texts have the same hash code.</summary>
+    private static (string, string) AddressesOfOneHashCode()
+    {
+        // Among a few hundred thousand texts of each kind, some pair shares one of the 2^32 hash codes.
+        var narrow = new Dictionary<int, string>();
+        for (var n = 0; ; n++)
+        {
+            var (three, five) = (AddressOf(3) + "?v=" + n, AddressOf(5) + "?v=" + n);
+            narrow.TryAdd(three.GetHashCode(), three);
+            if (narrow.TryGetValue(five.GetHashCode(), out var twin))
+            {
+                return (twin, five);
+            }
+        }
+    }
+
     private static Task<HttpResponseMessage> Serve(string name) => name switch
     {
         "missing" => Traffic.Answer(404),
+        "bloated" => Traffic.Answer(200, [.. new Bitmap(4, 4).EncodePng(), .. new byte[9 << 20]]),
         "garbage" => Traffic.Answer(200, [1, 2, 3]),
         "vast" => Traffic.Answer(200, new Bitmap(2049, 2048).EncodePng()),
         _ => Traffic.Answer(200, new Bitmap(int.Parse(name), 1).EncodePng()),
