@@ -94,7 +94,7 @@ public sealed class RoomNoticeTests : IDisposable
         var config = _game.Get(() => ConfigSO.Load("""
             { "IsMock": true, "PlayerJoinPlayerId": "new", "PlayerJoinIsLike": true, "UpdateScoreScoreList": [0, 8],
               "BeginDrawOnMateIndex": 1, "PlayerLeavePlayerIndex": 1, "BeginDrawOnMasterWordList": ["猫", "狗"],
-              "GuestWord_Content": "虎", "EndDrawEndType": "Success" }
+              "GuestWord_Content": "虎", "EndDrawEndType": "Success", "SendDrawItem_Index": 2 }
             """));
         Assert.False(config.IsMock);
         config.IsMock = true;
@@ -104,7 +104,8 @@ public sealed class RoomNoticeTests : IDisposable
         var room = XGame.RealtimeModel;
         Assert.Equal(("RealtimeView", false, 1234), (_game.Screens, _game.IsMasked, XGame.GameModel.RoomId));
         Assert.Equal([0, 8, 0, 0, 0], room.RoommateList.Select(member => member.Score));
-        Assert.Equal(("new", 1), (XGame.GameModel.SelfHasLike.Single(), room.DrawItemList.Count));
+        Assert.Equal("new", XGame.GameModel.SelfHasLike.Single());
+        Assert.Equal(_game.Get(() => Draw.Parser.ParseJson(Resources.Require<string>("test")).Datas[2]), room.DrawItemList.Single());
 
         _game.Do(config.PlayerLeave);
         Assert.Contains((GameEvents.RealtimeDrawerLeave, "玩家2"), _game.Events);
