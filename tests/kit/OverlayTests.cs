@@ -24,9 +24,11 @@ public sealed class OverlayTests : IDisposable
         _stage.Tap("leftBtn");
         Assert.True(ticked);
         Assert.False(_stage.CanTap("closeBtn") || _stage.CanTap("below"));
+        Assert.Equal((false, Anchor.Center), Layout());
 
         _stage.Do(() => XPopUpView.PushWithoutI18n("{0}", "<b>", XGame.UIManager.Pop, "  "));
         Assert.True(_stage.Shows("{0}") && !_stage.CanTap("toggle"));
+        Assert.Equal((true, Anchor.Top), Layout());
         _stage.TapText("确定");
         Assert.True(_stage.CanTap("below"));
     }
@@ -54,12 +56,35 @@ public sealed class OverlayTests : IDisposable
         XNetMaskView.Pop();
         XNetMaskView.Push();
         XNetMaskView.Push();
-        _stage.Seconds(1.5);
-        Assert.Equal(0.5, XNetMaskView.Instance!.roundImg.Color.A, tolerance: 0.05);
+        _stage.Seconds(0.5);
+        Assert.Equal(0, Spinner());
+        _stage.Seconds(1);
+        Assert.Equal(0.5, Spinner(), tolerance: 0.05);
+        _stage.Seconds(1);
+        Assert.Equal(1, Spinner());
 
         XNetMaskView.Pop();
         Assert.False(_stage.CanTap("below"));
         XNetMaskView.Pop();
         Assert.True(_stage.CanTap("below"));
     }
+
+    [Fact]
+    public void AForcedPopForgetsEveryRequestAndTheSpinnerWaitsForTheGameClock()
+    {
+        XNetMaskView.Push();
+        XNetMaskView.Push();
+        XNetMaskView.ForcePop();
+        XNetMaskView.Push();
+        Clock.TimeScale = 0;
+        _stage.Seconds(3);
+        Assert.Equal((false, 0f), (_stage.CanTap("below"), Spinner()));
+
+        XNetMaskView.Pop();
+        Assert.True(_stage.CanTap("below"));
+    }
+
+    private static float Spinner() => XNetMaskView.Instance!.roundImg.Color.A;
+
+    private static (bool, Vector2) Layout() => (XPopUpView.Instance.img.Active, XPopUpView.Instance.contentText.Alignment);
 }
