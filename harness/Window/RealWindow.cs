@@ -5,7 +5,7 @@ using System.Net.Sockets;
 
 namespace Tindaro.Harness;
 
-/// <summary>The real executable, with its own local server, in a window on a <see cref="VirtualDisplay"/>.</summary>
+/// <summary>The real executable in a window on a <see cref="VirtualDisplay"/>, with a local server of its own or joining one.</summary>
 public sealed class RealWindow : IDisposable
 {
     private const int Width = 540;
@@ -16,15 +16,11 @@ public sealed class RealWindow : IDisposable
     private readonly VirtualDisplay _display;
     private readonly ConcurrentQueue<string> _output = [];
 
-    public RealWindow(VirtualDisplay display, string dataFolder)
+    /// <param name="serverAddress">A server to join; by default the game runs one of its own.</param>
+    public RealWindow(VirtualDisplay display, string dataFolder, string? serverAddress = null)
     {
         _display = display;
-        using (var probe = new TcpListener(IPAddress.Loopback, 0))
-        {
-            probe.Start();
-            ServerAddress = $"http://{probe.LocalEndpoint}";
-        }
-
+        ServerAddress = serverAddress ?? FreeAddress();
         Process = Process.Start(display.Command("dotnet", [Executable, "--data", dataFolder, "--server", ServerAddress]))!;
         Process.OutputDataReceived += (_, line) => _output.Enqueue(line.Data ?? "");
         Process.ErrorDataReceived += (_, line) => _output.Enqueue(line.Data ?? "");
@@ -95,6 +91,13 @@ public sealed class RealWindow : IDisposable
     {
         Quit();
         Process.Dispose();
+    }
+
+    private static string FreeAddress()
+    {
+        using var probe = new TcpListener(IPAddress.Loopback, 0);
+        probe.Start();
+        return $"http://{probe.LocalEndpoint}";
     }
 
     private static int Difference(Color32 a, Color32 b) =>

@@ -42,6 +42,80 @@ public sealed class RealWindowTests : IDisposable
         Assert.DoesNotContain("Exception", window.Output);
     }
 
+    [XFact]
+    public void TwoWindowsPlayALiveTurnThatAThirdMemberHearsOf()
+    {
+        using var server = TestServer.Start(samples: false);
+        using var twinServer = TestServer.Start(samples: false);
+        Array.ForEach([server, twinServer], world => world.Clock.Hold());
+        using var drawerDisplay = new VirtualDisplay();
+        using var guesserDisplay = new VirtualDisplay();
+        using var guesserData = new TempFolder();
+        using var drawerWindow = new RealWindow(drawerDisplay, _data.Path, server.Address);
+        using var guesserWindow = new RealWindow(guesserDisplay, guesserData.Path, server.Address);
+        using var drawerTwin = GameDriver.Launch(twinServer);
+        using var guesserTwin = GameDriver.Launch(twinServer);
+        guesserTwin.StepWith(drawerTwin);
+        var (drawer, guesser) = (new WindowPlayer(drawerWindow, drawerTwin), new WindowPlayer(guesserWindow, guesserTwin));
+        foreach (var player in new[] { drawer, guesser })
+        {
+            player.LogIn();
+            player.ClickKey("tab_realtime");
+            player.ClickKey("quick_start");
+            player.Await("Input");
+        }
+
+        using var listener = server.NewPlayer("旁听").QuickMatch();
+        Array.ForEach([server, twinServer], world => world.EndBreak());
+
+        // The words on offer differ between the two worlds, and so only where the first one lies is the same.
+        drawer.Await("quitBtn");
+        var word = drawerTwin.FindAll("selectBtn")[0];
+        drawerWindow.Drag(word.ScreenRect.Center);
+        drawerTwin.Tap(word);
+        drawer.Await("penBtn");
+
+        // The strokes of a real mouse are not quite those of the twin's, and so the board only has to change.
+        guesserTwin.Until(() => guesserTwin.FindAll("AnswerHintText").Count == 1);
+        guesserTwin.Seconds(0.6);
+        var board = guesserTwin.Find<XRealtimeView>().PicImage.Object.ScreenRect;
+        var (below, blank) = (new Rect(board.X, board.Y, board.Width, board.Height * 0.8f), guesserTwin.Picture());
+        guesserWindow.Until(() => guesserWindow.Shows(blank, below), "the blank board of a new turn");
+        drawer.Drag([.. Enumerable.Range(0, 12).Select(step => drawerTwin.OnCanvas(60 + 35 * step, 300 + 150 * (step % 2)))]);
+        Assert.NotEmpty(listener.Next<SCMasterDraw>().Draws);
+        guesserWindow.Until(() => !guesserWindow.Shows(blank, below), "the drawer's stroke");
+
+        // The field keeps the keyboard after each guess.
+        guesserWindow.Drag(guesserTwin.Find("Input").ScreenRect.Center);
+        Thread.Sleep(500);
+        foreach (var guess in new[] { "是太阳吗", "是月亮吗" })
+        {
+            guesserWindow.Type(guess);
+            guesserWindow.Press("Return");
+        }
+
+        Assert.Equal(["是太阳吗", "是月亮吗"], [listener.Next<SCMateGuestWord>().Word, listener.Next<SCMateGuestWord>().Word]);
+        Thread.Sleep(1000);
+        Stage.SavePicture("window-live-drawer", drawerWindow.Picture);
+        Stage.SavePicture("window-live-guesser", guesserWindow.Picture);
+
+        drawer.Click("backBtn");
+        drawer.ClickKey("confirm");
+        Assert.Equal(BattleDrawEndType.GiveUp, listener.Next<SCEndDraw>().Type);
+        guesserTwin.Until(() => guesserTwin.FindAll("GiveUp").Count == 1);
+        guesserTwin.Seconds(0.6);
+        var banner = guesserTwin.FindAll<Label>().First(label => label.Text == guesserTwin.Text("banner_give_up")).Object.ScreenRect;
+        guesserWindow.Until(() => guesserWindow.Shows(guesserTwin.Picture(), banner), "the banner of a turn given up");
+        drawer.Await("Input");
+        Thread.Sleep(500);
+        Stage.SavePicture("window-live-given-up", guesserWindow.Picture);
+        foreach (var window in new[] { drawerWindow, guesserWindow })
+        {
+            Assert.Equal(0, window.Quit());
+            Assert.DoesNotContain("Exception", window.Output);
+        }
+    }
+
     [Theory]
     [InlineData("--colour", "red", "--colour")]
     [InlineData("--profile", "../other", "profile")]
