@@ -77,6 +77,19 @@ public sealed class RoomNoticeTests : IDisposable
         }
     }
 
+    [Fact]
+    public void AMemberWhoJoinsTwiceSitsTwiceButIsLikedAndReportedOnce()
+    {
+        _game.EnterRoom();
+        var twice = new BattleUserInfo { User = new UserInfo { UserId = "bob", Name = "鲍勃" }, IsLike = true, IsBlock = true };
+        Notice(ESCRoomMsg.ScUserJoin, new SCUserJoin { User = twice });
+        Notice(ESCRoomMsg.ScUserJoin, new SCUserJoin { User = twice });
+
+        Assert.Equal(["me", "ann", "bob", "bob"], XGame.RealtimeModel.RoommateList.Select(member => member.User.UserId));
+        Assert.Equal(("bob", "bob"), (Assert.Single(XGame.GameModel.SelfHasLike), Assert.Single(XGame.GameModel.Blocks)));
+        Assert.Equal([(GameEvents.UpdateUserInfo, null)], _game.Events);
+    }
+
     [Theory]
     [InlineData(752, "net_error_752")]
     [InlineData(800, "realtime_hint10")]

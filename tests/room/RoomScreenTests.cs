@@ -32,6 +32,11 @@ public sealed class RoomScreenTests : RoomTest
         _game.Until(() => _game.ShowsKey("room_people_count", 5));
         Assert.Equal([own, Host, "橘子汽水", "Wwwwwwww", "星期八", _game.Text("empty_position")], SeatNames());
         Assert.True(Assert.Single(_game.FindAll("blueDot")).IsWithin(_game.FindAll("seat")[0]));
+
+        // A room with more members than seats shows every member and no empty seat.
+        _game.Do(() => XGame.GlobalsTable.PkTableNumber = 3);
+        _game.Do(() => XGame.SendEvent(GameEvents.UpdateUserInfo));
+        Assert.Equal([own, Host, "橘子汽水", "Wwwwwwww", "星期八"], SeatNames());
     }
 
     [Fact]
