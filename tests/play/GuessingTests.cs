@@ -27,6 +27,22 @@ public sealed class GuessingTests : TurnTest
     }
 
     [Fact]
+    public void TheRingEmptiesWithTheClockAndTheLastTenSecondsAreRed()
+    {
+        Game.Tap("skipBtn");
+        var view = Game.Find<XGuessView>();
+        foreach (var (left, shown, color) in new[] { (10.5f, "10s", Color.Black), (9.6f, "9s", Color.Red) })
+        {
+            var now = Game.Get(() => view.countDownImg.FillAmount) * 120;
+            Game.Do(() => Clock.TimeScale = (now - left) * 60);
+            Game.Frame(1 / 60f);
+            Game.Do(() => Clock.TimeScale = 1);
+            Assert.Equal((shown, color), (SecondsLeft, view.countDownText.Color));
+            Assert.Equal(left / 120, view.countDownImg.FillAmount, 0.0001);
+        }
+    }
+
+    [Fact]
     public void RunningOutOfTimeGivesUpATurnThatCanBeHadAgain()
     {
         var gameId = GameId;
