@@ -61,7 +61,7 @@ public sealed class CanvasTests : TurnTest
     }
 
     [Fact]
-    public void ARestingFingerWaitsFourFramesAndAMovingOneDoesNot()
+    public void ARestingFingerWaitsFourFramesAndAMovingOneOrAClickDoesNot()
     {
         var point = Game.OnCanvas(200, 200);
         Game.Send(Finger(PointerAction.Down, point));
@@ -73,6 +73,12 @@ public sealed class CanvasTests : TurnTest
         Game.Send(Finger(PointerAction.Up, point));
         Game.Send(Finger(PointerAction.Down, point), Finger(PointerAction.Move, point + new Vector2(2, 0)));
         Assert.Equal(2, Game.DrawnSteps().Count);
+
+        // Only a finger may be the first of a pinch: a click is over before the hold-off would be.
+        Game.Send(Finger(PointerAction.Up, point));
+        Game.Tap("paintBucketBtn");
+        Game.TapAt(point);
+        Assert.Equal(EDrawType.PaintBucket, Game.DrawnSteps()[^1].DrawType);
     }
 
     [Fact]
