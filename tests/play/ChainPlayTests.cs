@@ -125,6 +125,13 @@ public sealed class ChainPlayTests : TurnTest
         Game.WatchVideo();
         Assert.Equal((ViewNames.DrawView, 80), (Game.TopScreen, Game.Get(() => XGame.UserModel.Coin)));
 
+        Game.RunOutTheClock(ViewNames.DrawTimeOverView);
+        // Just enough coins are enough; the answer then tells what the server has left.
+        Game.Do(() => XGame.UserModel.Coin = 20);
+        Game.Tap("consumeCoinBtn");
+        Game.UntilScreen(ViewNames.DrawView);
+        Assert.Equal(60, Game.Get(() => XGame.UserModel.Coin));
+
         Game.SubmitDrawing();
         Assert.Equal(3, Assert.Single(TurnsOf(GameId)).Draw.Datas.Count);
     }

@@ -27,6 +27,23 @@ public sealed class GuessingTests : TurnTest
     }
 
     [Fact]
+    public void ASubmissionStopsTheReplayAndTheClockWaitsForTheSkip()
+    {
+        Game.Frames(10);
+        Game.SubmitGuess(" ");
+
+        // The step being replayed is finished, but no other follows it.
+        Game.Seconds(3);
+        var drawn = Game.Get(() => XRedraw.Instance.GetTexture().Version);
+        Game.Seconds(3);
+        Assert.Equal((drawn, "120s"), (Game.Get(() => XRedraw.Instance.GetTexture().Version), SecondsLeft));
+
+        Game.Tap("skipBtn");
+        Game.Seconds(1);
+        Assert.Equal("118s", SecondsLeft);
+    }
+
+    [Fact]
     public void TheRingEmptiesWithTheClockAndTheLastTenSecondsAreRed()
     {
         Game.Tap("skipBtn");
