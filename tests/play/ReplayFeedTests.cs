@@ -189,6 +189,9 @@ public sealed class ReplayFeedTests : WatchingTest
         Assert.Equal("4", view.likeNumText.Text);
         Request("followBtn");
         Assert.False(Game.Find<XFollowBtn>().Object.Require<Button>().Interactable);
+        Game.Tap("playerInfo");
+        Assert.Equal(ViewNames.IconSocialView, Game.TopScreen);
+        Game.Do(XGame.UIManager.Pop);
         Game.Tap("replayBtn");
         Assert.True(ShowsCanvas(view.picture));
         Game.Until(() => view.m_state == XReplayItem.State.End);
@@ -200,6 +203,8 @@ public sealed class ReplayFeedTests : WatchingTest
         Watch(own, ViewNames.MasterReplayView);
         Assert.Equal(new Vector2(660, 146), view.contentText.Object.Size);
         Assert.True(Game.ShowsKey("get_like", 1) && !Game.CanTap("likeBtn"));
+        Game.Tap("playerInfo");
+        Assert.Equal(ViewNames.MasterReplayView, Game.TopScreen);
         Game.SavePicture("master-own");
         Game.Tap("playAgainBtn");
         Game.UntilScreen(ViewNames.CreateMasterView);
