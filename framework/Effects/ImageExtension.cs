@@ -1,4 +1,4 @@
-namespace Kestrom;
+namespace Kestrom.UI;
 
 /// <summary>Tone, saturation and contrast of an image that has a material from <see cref="CloneMaterial"/>.</summary>
 public static class ImageExtension

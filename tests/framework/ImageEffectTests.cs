@@ -1,4 +1,5 @@
 using Kestrom;
+using Kestrom.UI;
 
 namespace Tindaro.Tests;
 
@@ -113,11 +114,16 @@ public sealed class ImageEffectTests : IDisposable
     [InlineData((MaskExtend.EClickType)9, false, false)]
     public void AMaskChoosesWhereItCatchesThePointer(MaskExtend.EClickType clickType, bool inside, bool outside)
     {
-        var mask = FrameworkStage.At(new Rect(200, 200, 200, 200), new Box(), new XMaskExtend { ClickType = clickType });
-        FrameworkStage.At(new Rect(-200, -200, 1000, 1000), new Box()).SetParent(mask);
-        _stage.Show(mask);
+        Mask[] twins = [new MaskExtend { ClickType = clickType }, new XMaskExtend { ClickType = (XMaskExtend.EClickType)clickType }];
+        foreach (var twin in twins)
+        {
+            var mask = FrameworkStage.At(new Rect(200, 200, 200, 200), new Box(), twin);
+            FrameworkStage.At(new Rect(-200, -200, 1000, 1000), new Box()).SetParent(mask);
+            _stage.Show(mask);
 
-        Assert.Equal((inside, outside), (HitTest.At(new Vector2(300)) is not null, HitTest.At(new Vector2(100)) is not null));
+            Assert.Equal((inside, outside), (HitTest.At(new Vector2(300)) is not null, HitTest.At(new Vector2(100)) is not null));
+            mask.Destroy();
+        }
     }
 
     private static T Orange<T>()
