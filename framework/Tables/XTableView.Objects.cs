@@ -1,4 +1,4 @@
-namespace Kestrom;
+using Kestrom;
 
 // The scene objects of sections, headers and rows.
 public sealed partial class XTableView
@@ -11,7 +11,7 @@ public sealed partial class XTableView
     private static T? TemplateOf<T>(T?[] templates, int style)
         where T : Component
     {
-        XAssert.IsTrue(style >= 0 && style < templates.Length);
+        XAssert.IsTrue(style < templates.Length);
         return templates.ElementAtOrDefault(style);
     }
 

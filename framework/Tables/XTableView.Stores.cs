@@ -1,4 +1,4 @@
-namespace Kestrom;
+using Kestrom;
 
 // The rows that are built, and those that wait to be used again. A row never leaves the section that built it.
 public sealed partial class XTableView

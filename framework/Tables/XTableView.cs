@@ -1,6 +1,5 @@
 using System.Globalization;
-
-namespace Kestrom;
+using Kestrom;
 
 /// <summary>Turns the scroll view on its object into a list of sections, of which only the rows in view are built.</summary>
 /// <remarks>It builds nothing until <see cref="ReloadData"/>, and never destroys what it has built.</remarks>

@@ -1,4 +1,5 @@
 using System.Globalization;
+using TSV;
 
 namespace Kestrom;
 

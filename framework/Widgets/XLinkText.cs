@@ -1,7 +1,6 @@
 using System.Text;
 using System.Text.RegularExpressions;
-
-namespace Kestrom;
+using Kestrom;
 
 /// <summary>A label in whose text <c>&lt;link=name&gt;words&lt;/link&gt;</c> makes the words clickable.</summary>
 public partial class XLinkText : Label, IClickHandler
