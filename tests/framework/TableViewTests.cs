@@ -62,6 +62,19 @@ public sealed class TableViewTests : IDisposable
     }
 
     [Fact]
+    public void ARefreshDrawsTheRowsInViewAgainWithTheirOwnObjects()
+    {
+        _table.ReloadData();
+        ScrollTo(150);
+        _source.Prefix = "new ";
+
+        _table.RefreshView();
+
+        Assert.Equal("new a1 new a2 new a3 new a4 new a5 new a6", Built);
+        Assert.Equal(6, _table.Object.GetAllInChildren<Row>().Count());
+    }
+
+    [Fact]
     public void AViewThatEndsInASectionsFootShowsAllOfItsRows()
     {
         (_source.Rows, _source.Foot) = ([4], 300);
@@ -154,12 +167,13 @@ public sealed class TableViewTests : IDisposable
         public int[] Rows = [20];
         public float Header;
         public float Foot;
+        public string Prefix = "";
 
         public override int GetSectionCountInTableView() => Rows.Length;
 
         public override int GetCellCountInSection(int section) => Rows[section];
 
-        public override object GetCellData(int secton, int row) => $"{(char)('a' + secton)}{row}";
+        public override object GetCellData(int secton, int row) => $"{Prefix}{(char)('a' + secton)}{row}";
 
         public override float GetHeightForCellInSection(int section, int row) => 100;
 
