@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Kestrom;
 
 /// <summary>Plays the clips of the <see cref="XAudioClip"/> holders below it: one as looping music, and one effect at a time.</summary>
@@ -47,7 +49,8 @@ public sealed class XAudioController : XBehaviour
                 m_effectSource.Enabled = args.GetArgv<bool>(0);
                 break;
             case AudioEvents.SetVolume:
-                m_musicSource.Volume = args.GetArgv<float>(0);
+                // Any real number will do, not only a float: a plain 0.3 in C# is a double.
+                m_musicSource.Volume = Convert.ToSingle(args.GetArgv(0), CultureInfo.InvariantCulture);
                 break;
         }
     }

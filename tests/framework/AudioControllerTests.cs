@@ -26,7 +26,7 @@ public sealed class AudioControllerTests : IDisposable
         Assert.Equal("tune 0.5", Playing);
 
         XGameBase.SendEvent(AudioEvents.SetEffect, true);
-        XGameBase.SendEvent(AudioEvents.SetVolume, 0.25f);
+        XGameBase.SendEvent(AudioEvents.SetVolume, 0.25);
         XGameBase.SendEvent(AudioEvents.PlayEffect, "pop");
         XGameBase.SendEvent(AudioEvents.PlayEffect, "pop");
         Assert.Equal("tune 0.25, pop 1", Playing);
