@@ -64,6 +64,42 @@ public sealed class LobbyTests : IDisposable
     }
 
     [Fact]
+    public void AChainListPagesToItsEndAgainAfterAGameWasWatched()
+    {
+        var traffic = new Traffic();
+        using var game = GameDriver.InLobby(_server, traffic.Options);
+        Assert.Single(traffic.Sent("games"));
+        var self = new WirePlayer(_server.Address) { UserId = game.UserId, Token = game.Get(() => ProtectedStore.Get(XNetHeader.Token)) };
+        for (var i = 0; i < 45; i++)
+        {
+            self.StartGame(EGameMode.GmNormal, $"链 {i}");
+        }
+
+        game.Choose("goingBtn");
+        ScrollToTheEnd(game);
+
+        // Watching drops the cached lists, and the lobby asks once for the first page again.
+        game.Tap("checkBtn");
+        game.UntilScreen(ViewNames.ReplayView);
+        var asked = traffic.Sent("games").Count;
+        game.Tap("backBtn");
+        game.UntilScreen(ViewNames.StartView);
+        Assert.Equal((asked + 1, 20), (traffic.Sent("games").Count, XGame.UserModel.NormalRecordDict[EGameType.Processing].Count));
+        ScrollToTheEnd(game);
+
+        static void ScrollToTheEnd(GameDriver game)
+        {
+            for (var i = 0; i < 6; i++)
+            {
+                game.Seconds(1);
+                game.Wheel(s_overList, -100);
+            }
+
+            Assert.Equal((45, 2), (XGame.UserModel.NormalRecordDict[EGameType.Processing].Count, XGame.UserModel.CurPage));
+        }
+    }
+
+    [Fact]
     public void RecommendationsAreKeptForAMinute()
     {
         using var game = GameDriver.InLobby(_server);

@@ -44,6 +44,9 @@ public sealed class XStartView : XView
     public override void Init()
     {
         base.Init();
+
+        // Made with its area hidden, so that it loads its list only once the first entry opens it.
+        GameAboutParent.Parent!.Active = false;
         Open(ref m_mainPanel, MainPanelPath, GameAboutParent);
         shopBtn.Clicked.Add(OnShopClick);
         foreach (var mode in Enum.GetValues<EGameMode>())
@@ -61,6 +64,8 @@ public sealed class XStartView : XView
 
     public override void OnEnter(XContext context)
     {
+        // The panel that is opened below is the one that loads its list, and loads it once.
+        ClosePanel();
         base.OnEnter(context);
         XGame.SendDelayEvent(GameEvents.EnterGame);
         m_noticeRedImg.Active = XGame.GameModel.IsNewNotice;
