@@ -70,7 +70,7 @@ public sealed class DrawingBenchmark : IBenchmark
 
     private static void Fills(Report report, DrawingStage stage, double copy)
     {
-        var fills = Enumerable.Range(0, 60).Select(_ =>
+        List<double> Fill()
         {
             stage.Live.ClearAll();
             List<double> frames = [Time(() => stage.Live.FillColor(s_middle))];
@@ -80,9 +80,14 @@ public sealed class DrawingBenchmark : IBenchmark
             }
 
             return frames;
-        }).ToList();
+        }
+
+        // The first fills run code that is still being compiled, which a player meets once, not in every fill.
+        Repeat(5, () => Fill());
+        var fills = Enumerable.Range(0, 60).Select(_ => Fill()).ToList();
         report.Figure("filling the empty canvas", Report.Percentile(fills.Select(frames => frames.Sum()), 50) / copy, 300, "copies");
-        report.Figure("its longest frame", Report.Percentile(fills.Select(frames => frames.Max()), 50), 5, "ms");
+        Report.Note("the longest frame of a fill, median of 60", Report.Percentile(fills.Select(frames => frames.Max()), 50), "ms");
+        report.Figure("the longest frame of all 60 fills", fills.Max(frames => frames.Max()), 5, "ms");
     }
 
     private static double Median(int runs, Action action)
