@@ -26,15 +26,17 @@ public class ReplayTests : DrawingTest
             from points in Gen.Int[1, 6]
             select Step(tool, color, size, coordinates[..(2 * points)]);
 
-        // Nothing waits for a fill, and some strokes are never released.
-        Gen.Select(Gen.Select(step, Gen.Int[0, 7]).Array[40], Gen.Int[0, 30]).Sample(
+        // Nothing waits for a fill, and some strokes are never released. The second check undoes more than can be undone.
+        Gen.Select(Gen.Select(step, Gen.Int[0, 7]).Array[40], Gen.Int[0, 10]).Sample(
             (gestures, undos) =>
             {
                 using var stage = new DrawingStage(new Vector2(1024, 1540));
                 Array.ForEach(gestures, gesture => stage.Perform(gesture.Item1, release: gesture.Item2 > 0));
-                stage.Paint([s_dot, .. Enumerable.Repeat(Step(Cancel, Ink, 0), undos)]);
-
-                AssertSame(stage.Canvas, stage.Replay(stage.Live.GetHistory().Datas));
+                foreach (var more in new[] { undos, 26 })
+                {
+                    stage.Paint([s_dot, .. Enumerable.Repeat(Step(Cancel, Ink, 0), more)]);
+                    AssertSame(stage.Canvas, stage.Replay(stage.Live.GetHistory().Datas));
+                }
             },
             iter: 10,
             threads: 1);
