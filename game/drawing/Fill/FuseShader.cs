@@ -34,27 +34,35 @@ internal sealed class FuseShader : Shader
     {
         var edge = region.Grown() - ground.Like;
         var barred = edge | region | (ground.Open.Grown() - region).Grown();
-        var pending = new Queue<(int X, int Y, int Depth)>(edge.Points().Select(static point => (point.X, point.Y, 0)));
-        while (pending.TryDequeue(out var next))
+        var (width, height) = (target.Width, target.Height);
+        var canvas = ground.Canvas.Pixels;
+        var shown = target.Pixels;
+
+        // A walk in rings around the edge: a pixel's ring is its depth, and each pixel depends on nothing but the canvas.
+        var (ring, next) = (edge.Indices(), new List<int>());
+        for (var depth = 0; ring.Count > 0; depth++, (ring, next) = (next, ring), next.Clear())
         {
-            var (x, y, depth) = next;
-            var share = ground.Like[x, y] ? 1 : SoftEdge.ShareOf(ground.Color, ground.Canvas, x, y);
-            target[x, y] = SoftEdge.Exchange(ground.Canvas[x, y], share, ground.Color, color);
-            if (share > FaintestCrease && depth < DeepestCrease)
+            foreach (var i in ring)
             {
-                Visit(x - 1, y, depth + 1);
-                Visit(x + 1, y, depth + 1);
-                Visit(x, y - 1, depth + 1);
-                Visit(x, y + 1, depth + 1);
+                var (y, x) = Math.DivRem(i, width);
+                var share = ground.Like[x, y] ? 1 : SoftEdge.ShareOf(ground.Color, ground.Canvas, x, y);
+                shown[i] = SoftEdge.Exchange(canvas[i], share, ground.Color, color);
+                if (share > FaintestCrease && depth < DeepestCrease)
+                {
+                    Visit(x > 0, x - 1, y);
+                    Visit(x < width - 1, x + 1, y);
+                    Visit(y > 0, x, y - 1);
+                    Visit(y < height - 1, x, y + 1);
+                }
             }
         }
 
-        void Visit(int x, int y, int depth)
+        void Visit(bool inside, int x, int y)
         {
-            if (target.Area.Contains(x, y) && !barred[x, y])
+            if (inside && !barred[x, y])
             {
                 barred.Add(x, y);
-                pending.Enqueue((x, y, depth));
+                next.Add(x + y * width);
             }
         }
     }

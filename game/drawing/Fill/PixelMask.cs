@@ -100,15 +100,19 @@ internal sealed class PixelMask
         }
     }
 
-    public IEnumerable<(int X, int Y)> Points()
+    /// <summary>The set's pixels as indices into a bitmap's pixels, row by row from the bottom.</summary>
+    public List<int> Indices()
     {
+        var indices = new List<int>();
         for (var word = 0; word < _words.Length; word++)
         {
             for (var bits = _words[word]; bits != 0; bits &= bits - 1)
             {
-                yield return (word % _stride * Bits + BitOperations.TrailingZeroCount(bits), word / _stride);
+                indices.Add(word * Bits + BitOperations.TrailingZeroCount(bits));
             }
         }
+
+        return indices;
     }
 
     /// <summary>Gives the set's pixels of a bitmap the colour.</summary>

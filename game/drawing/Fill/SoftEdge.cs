@@ -29,20 +29,26 @@ internal static class SoftEdge
     /// <summary>How much of the pixel is the colour, judging by its neighbours; 0 when it is a colour in its own right.</summary>
     public static float ShareOf(Color32 color, Bitmap canvas, int x, int y)
     {
-        var origin = Channels(color);
-        var own = Channels(canvas[x, y]) - origin;
-        var (farthest, share) = (own.LengthSquared(), 0f);
+        var pixels = canvas.Pixels;
+        var width = canvas.Width;
+
+        // In whole numbers, which are cheaper and just as exact: the edge of a fill can be most of a canvas.
+        var own = pixels[x + y * width];
+        var (red, green, blue) = (own.R - color.R, own.G - color.G, own.B - color.B);
+        var farthest = red * red + green * green + blue * blue;
         var least = Straightness * farthest;
-        var around = Around(canvas, x, y);
-        for (var ny = around.Y; ny < around.YMax; ny++)
+        var share = 0f;
+        var (left, right) = (Math.Max(x - 1, 0), Math.Min(x + 1, width - 1));
+        for (var ny = Math.Max(y - 1, 0); ny <= Math.Min(y + 1, canvas.Height - 1); ny++)
         {
-            foreach (var neighbour in canvas.Row(ny).Slice(around.X, around.Width))
+            foreach (var neighbour in pixels.Slice(left + ny * width, right - left + 1))
             {
-                var other = Channels(neighbour) - origin;
-                var (distance, along) = (other.LengthSquared(), Vector3.Dot(own, other));
-                if (distance > farthest && along > 0 && along * along >= least * distance)
+                var (r, g, b) = (neighbour.R - color.R, neighbour.G - color.G, neighbour.B - color.B);
+                var distance = r * r + g * g + b * b;
+                var along = red * r + green * g + blue * b;
+                if (distance > farthest && along > 0 && (float)along * along >= least * distance)
                 {
-                    (farthest, share) = (distance, 1 - along / distance);
+                    (farthest, share) = (distance, 1 - (float)along / distance);
                 }
             }
         }
