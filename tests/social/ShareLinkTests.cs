@@ -75,6 +75,28 @@ public sealed class ShareLinkTests : SocialTest
     }
 
     [Fact]
+    public void ALoginAfterARefusedTokenAddsNoSecondWatcher()
+    {
+        var watcher = XPing.Instance;
+        var userId = Game.UserId;
+        Game.Do(() =>
+        {
+            ProtectedStore.Set(XNetHeader.Token, "revoked");
+            XNetHeader.Set(userId, "revoked");
+            XGame.SendCommand<XUserInfoMsgCommand>();
+        });
+        Game.UntilScreen(ViewNames.PopUpView);
+        Game.TapKey("confirm");
+        Game.TapKey("start_login");
+        Game.UntilScreen(ViewNames.StartView);
+
+        Assert.Same(watcher, Assert.Single(Game.FindAll<XPing>()));
+        var gameId = Server.NewPlayer().StartGame(EGameMode.GmDrawMaster);
+        Paste(Game, Link(gameId, "Watch"));
+        Assert.Equal(ViewNames.MasterReplayView, Game.TopScreen);
+    }
+
+    [Fact]
     public void AClipboardThatCannotBeReadIsNoLink()
     {
         Game.Devices.ClipboardText = null!;
