@@ -71,6 +71,11 @@ public sealed class InvitationTests : SocialTest
         Game.SavePicture("invite-list");
         ScrollToEnd(2);
         Assert.True(Game.Shows("画友102"));
+
+        Tap("CloseBtn");
+        Game.Do(() => XGame.UIManager.Push(ViewNames.InviteListView));
+        Settle(Game);
+        Assert.True(Game.Shows("画友0"));
     }
 
     [Fact]

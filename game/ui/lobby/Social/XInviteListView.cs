@@ -31,6 +31,9 @@ public sealed class XInviteListView : XView
         XGame.RegisterEvent(GameEvents.UpdateFollow, this);
         XGame.UserModel.FollowList.Clear();
 
+        // A page counter left over from another list would keep this one where the last visit scrolled it.
+        XGame.UserModel.CurPage = 0;
+
         // Neither the last visit's rows nor "nobody here" is known to be true until the answer comes.
         ShowRows(0);
         scroll.NoRecord?.Active = false;
