@@ -64,7 +64,7 @@ public sealed class ServiceCommandTests : IDisposable
     }
 
     [Fact]
-    public void AGameOfAModeWithoutAScreenLeadsToTheLobby()
+    public void AGameOfAModeWithoutAScreenNeverLeavesTheStackEmpty()
     {
         _game.Peer.Answer(new RespReview { Mode = EGameMode.GmRealtime });
         _game.Ask<XReviewCommand>("game");
@@ -74,6 +74,11 @@ public sealed class ServiceCommandTests : IDisposable
         _game.Peer.Answer(new RespJoinTargetGame { Mode = EGameMode.GmDrawMaster });
         _game.Ask<XJoinTargetGameMsgCommand>("game");
         Assert.Equal("StartView", _game.Screens);
+
+        _game.Do(() => XGame.UIManager.Push(ViewNames.InvitedView));
+        _game.Peer.Answer(new RespJoinTargetGame { Mode = EGameMode.GmDrawMaster });
+        _game.Ask<XJoinTargetGameMsgCommand>("other");
+        Assert.Equal(("StartView InvitedView", "other"), (_game.Screens, XGame.GameModel.GameId));
     }
 
     [Fact]

@@ -46,7 +46,8 @@ public sealed class XJoinTargetGameMsgCommand : XGameSvrMsgCommand<ReqJoinTarget
                 TurnScreens.ShowNormal(resp.Round, resp.Words, resp.Data);
                 break;
             default:
-                ScreenFlow.ShowLobby();
+                // The screens stay as they were, unless a shared link has closed them all to make way.
+                ScreenFlow.ShowLobbyIfBlank();
                 break;
         }
 
