@@ -95,13 +95,15 @@ public sealed class ServiceCommandTests : IDisposable
     [Fact]
     public void ACreatedGameStartsItsDrawingAFrameAfterItsScreenOpens()
     {
+        var offered = XGame.GameModel.Words = new List<Word> { new() { Id = "1", Word_ = "狗" }, new() { Id = "2", Word_ = "鱼" } };
         _game.Peer.Answer(new RespCreateGame { GameId = "game", Content = "猫" });
         _game.Do(() => XGame.SendCommand<XCreateGameMsgCommand>("猫"));
         _game.Until(() => _game.Screens == "DrawView");
         Assert.Empty(_game.Events);
         _game.Frames();
         Assert.Equal([(GameEvents.StartDraw, null)], _game.Events);
-        Assert.Equal("猫", XGame.GameModel.Words.Single().Word_);
+        Assert.Same(offered, XGame.GameModel.Words);
+        Assert.Equal(new Word { Word_ = "猫" }, offered.Single());
     }
 
     [Fact]

@@ -27,7 +27,8 @@ public sealed class XCreateGameMsgCommand : XGameSvrMsgCommand<ReqCreateGame, Re
         {
             case EGameMode.GmNormal:
                 game.Round = 0;
-                game.Words = [new Word { Word_ = resp.Content }];
+                game.Words.Clear();
+                game.Words.Add(new Word { Word_ = resp.Content });
                 game.SelectIndex = 0;
                 ScreenFlow.ShowOnly(ViewNames.DrawView);
 
