@@ -164,12 +164,16 @@ public sealed class LobbyTests : IDisposable
     [InlineData(-60, "刚刚")]
     [InlineData(295, "刚刚")]
     [InlineData(300, "5分钟之前")]
+    [InlineData(3599, "59分钟之前")]
     [InlineData(3600, "1小时之前")]
-    [InlineData(86_390, "23小时之前")]
+    [InlineData(86_399, "23小时之前")]
+    [InlineData(86_400, "24小时之前")]
     [InlineData(86_401, "1天之前")]
     public void ARecordsAgeIsPutInWholeUnits(int secondsAgo, string expected)
     {
-        using var stage = new Stage();
-        Assert.Equal(expected, Wording.Age(Kestrom.XUtil.GetTimestamp() - secondsAgo));
+        // Half a second into the current second, which the stamps know nothing of.
+        var now = DateTimeOffset.FromUnixTimeSeconds(1_800_000_000);
+        using var stage = new Stage(new StageOptions { Time = new NetStage.StillClock { Now = now.AddMilliseconds(500) } });
+        Assert.Equal(expected, Wording.Age(now.ToUnixTimeSeconds() - secondsAgo));
     }
 }

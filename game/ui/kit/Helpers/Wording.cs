@@ -8,7 +8,8 @@ public static class Wording
         string.Format("{0:MM}月{0:dd}日  {0:HH}:{0:mm}", Clock.ToLocal(ToUtc(timestamp)));
 
     /// <summary>How long ago a record was made.</summary>
-    public static string Age(long timestamp) => (Clock.UtcNow - ToUtc(timestamp)) switch
+    /// <remarks>In whole seconds, as the stamps are, so that a record made a day ago to the second still counts in hours.</remarks>
+    public static string Age(long timestamp) => TimeSpan.FromSeconds(XUtil.GetTimestamp() - Clamp(timestamp)) switch
     {
         { TotalMinutes: < 5 } => "刚刚",
         { TotalHours: < 1 } age => $"{(int)age.TotalMinutes}分钟之前",
@@ -33,5 +34,7 @@ public static class Wording
     public static string Counter(string text, int limit) => $"{text.Length}/{limit}";
 
     // The stamp comes from the server, and a wild one must not overflow the calendar.
-    private static DateTime ToUtc(long timestamp) => DateTime.UnixEpoch.AddSeconds(Math.Clamp(timestamp, 0, uint.MaxValue));
+    private static DateTime ToUtc(long timestamp) => DateTime.UnixEpoch.AddSeconds(Clamp(timestamp));
+
+    private static long Clamp(long timestamp) => Math.Clamp(timestamp, 0, uint.MaxValue);
 }
