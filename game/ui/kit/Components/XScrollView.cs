@@ -113,6 +113,8 @@ public sealed class XScrollView : Component
             XGame.SendDelayEvent(GameEvents.ShowNextPage);
         }
 
+        // The first row is found from the offset in pixels for both layouts: a share of the scroll range, spread evenly
+        // over the rows, drifts from where the rows really are and leaves a gap above or below them in a long list.
         var scrolled = Math.Min(scroll.Offset.Y, scroll.Range.Y);
         var first = childList.Count < m_count ? (int)MathF.Ceiling((scrolled - Top) / RowPitch) - 1 : 0;
         if (first == lastIndex && !isForce)
