@@ -94,6 +94,13 @@ public sealed class CanvasTests : TurnTest
         Game.Frames(10);
         Game.Send(Finger(PointerAction.Up, middle));
         Assert.Empty(Game.DrawnSteps());
+
+        // The finger that outlasted the pinch has used up no hold-off of the next touch.
+        Game.Send(Finger(PointerAction.Down, middle));
+        Game.Frames(3);
+        Assert.Empty(Game.DrawnSteps());
+        Game.Frames();
+        Assert.Single(Game.DrawnSteps());
     }
 
     [Fact]

@@ -54,11 +54,17 @@ public sealed class DrawCanvas : Component
 
         switch (XInputSystem.touchCount)
         {
-            case 0 when zoom.IsPinching:
-                zoom.EndPinch();
-                break;
             case 0:
-                Draw();
+                // The finger that outlasts a pinch counts through a hold-off too, and must not spend the next touch's.
+                if (zoom.IsPinching)
+                {
+                    zoom.EndPinch();
+                }
+                else
+                {
+                    Draw();
+                }
+
                 currentCheck = 0;
                 break;
             case 1 when !IsHeldOff() && !zoom.IsPinching:
