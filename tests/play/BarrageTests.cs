@@ -61,6 +61,14 @@ public sealed class BarrageTests : WatchingTest
         Game.Press(Key.Escape);
         Game.UntilIdle();
         Assert.Equal("", Input.Text);
+
+        // Blanks are a line all the same; the server turns them down, and they come back to be mended.
+        Game.Fill("m_input", "  ");
+        Game.Press(Key.Enter);
+        Game.UntilScreen(ViewNames.PopUpView);
+        Assert.True(Game.Shows("内容不能为空"));
+        Game.TapKey("confirm");
+        Assert.Equal("  ", Input.Text);
         var stored = Other.Post<RespBarrages>(new ReqBarrages { GameId = chain }).Datas;
         Assert.Equal(["沙发", "板凳", "地板"], stored.Select(comment => comment.Content));
     }

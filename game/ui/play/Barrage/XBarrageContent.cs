@@ -120,13 +120,13 @@ public sealed class XBarrageContent : XUIBehaviour
         barragePools.Add(item);
     }
 
-    /// <summary>Sends what the input line holds, if anything.</summary>
+    /// <summary>Sends what the input line holds, if anything; whether a line of blanks is a comment is the server's to say.</summary>
     public void SendInput()
     {
         var text = m_input.Text;
-        m_input.Text = "";
-        if (!string.IsNullOrWhiteSpace(text))
+        if (text.Length > 0)
         {
+            m_input.Text = "";
             OnSendBarrage(text);
         }
     }
