@@ -74,4 +74,18 @@ public sealed class TextFieldTests : IDisposable
         Assert.Equal("", _stage.Devices.ClipboardText);
         Assert.True(first.Pixels.SequenceEqual(_stage.Picture().Pixels));
     }
+
+    [Fact]
+    public void AOneLineTextThatRunsPastTheEdgeEndsInAnEllipsisOnceItIsNotEdited()
+    {
+        _field.CharacterLimit = 20;
+        _stage.Type("一二三四五六七八九十");
+        _stage.TapAt(Vector2.One);
+        var cut = _stage.Picture();
+        Assert.Equal("一二三四五六七八九十", _field.Text);
+
+        _field.Text = "一二三四五六七…";
+        _stage.Frames();
+        Assert.True(cut.Pixels.SequenceEqual(_stage.Picture().Pixels));
+    }
 }

@@ -105,14 +105,19 @@ public sealed class TextFieldView : Graphic
         }
     }
 
+    // A one-line text runs on past the edge while it is edited, and ends in an ellipsis once it is not.
+    private bool EndsInEllipsis => !Field.Multiline && !_shown.IsFocused;
+
+    private float LineRoom => Field.Multiline || EndsInEllipsis ? Object.Width : float.MaxValue;
+
     private TextLayout LayOut(string text) =>
-        new(text, Style, new Vector2(Field.Multiline ? Object.Width : float.MaxValue, float.MaxValue), 0, Anchor.TopLeft);
+        new(text, Style, new Vector2(LineRoom, float.MaxValue), EndsInEllipsis ? 1 : 0, Anchor.TopLeft);
 
     private void Refresh()
     {
-        var before = _shown.Text;
+        var (before, wasFocused) = (_shown.Text, _shown.IsFocused);
         Change(ref _shown, Describe());
-        if (before != _shown.Text || (Field.Multiline && _layout?.Room.X != Object.Width))
+        if (before != _shown.Text || wasFocused != _shown.IsFocused || _layout?.Room.X != LineRoom)
         {
             _layout = null;
         }
