@@ -24,6 +24,8 @@ public sealed class RoomConnectionTests : IDisposable
 
         Assert.Equal(["one", "two", longWord, "behind a bad body"], _game.Events.Select(raised => raised.Value));
         Assert.Contains("bad message flag 22", _game.LogText);
+        Assert.Contains("<Socket.XRoomMiddleware> Decode Socket Msg err : System.IO.InvalidDataException: bad message flag", _game.LogText);
+        Assert.Contains("<Socket.XRoomMiddleware> OnRawResponse has Google.Protobuf.InvalidProtocolBufferException: ", _game.LogText);
         Assert.Contains("reqId : 9 don't impl", _game.LogText);
 
         _game.Ask<XCSMateGuestWordMsgCommand>(longWord);

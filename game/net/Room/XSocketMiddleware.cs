@@ -62,7 +62,7 @@ public abstract class XSocketMiddleware(XWebsocketClient client) : ISocketMiddle
             {
                 // A broken body is the peer's fault; anything else is a bug of ours.
                 var channel = exception is InvalidProtocolBufferException ? LogChannel.Error : LogChannel.Exception;
-                Report(channel, $"OnRawResponse has {exception.Message} \n {exception.StackTrace}");
+                Report(channel, $"OnRawResponse has {exception} \n {exception.StackTrace}");
             }
         }
     }
@@ -106,7 +106,7 @@ public abstract class XSocketMiddleware(XWebsocketClient client) : ISocketMiddle
         }
         catch (InvalidDataException exception)
         {
-            Report(LogChannel.Error, $"Decode Socket Msg err : {exception.Message} \n {exception.StackTrace}");
+            Report(LogChannel.Error, $"Decode Socket Msg err : {exception} \n {exception.StackTrace}");
             m_reader = new XPackReader();
             return null;
         }
