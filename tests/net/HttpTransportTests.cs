@@ -143,6 +143,34 @@ public sealed class HttpTransportTests : IDisposable
         Assert.DoesNotContain(link.Target[^32..], _game.LogText);
     }
 
+    [Fact]
+    public void AnAnswerTakesItsIdentityAndItsClockBeforeItIsRead()
+    {
+        var middleware = new RecordingMiddleware();
+        var answer = new XHttpResp(500, [], new Dictionary<string, string> { ["X-TIMESTAMP"] = "7", ["X-UID"] = "42", ["X-TOKEN"] = Token });
+        var client = new XHttpClient("http://nowhere", new AnsweringTransport(answer), middleware);
+        _game.Do(() => client.Send(new XHttpRequest("gamesvr/ping", [], new ReqPing(), new XPingMsgCommand())));
+        Assert.Equal(["token " + Token, "timestamp 7", "response 500"], middleware.Calls);
+    }
+
+    private sealed class AnsweringTransport(IHttpResp answer) : Game.IHttp
+    {
+        public void Post(string url, IHttpReq request, Action<IHttpResp?> handler) => handler(answer);
+    }
+
+    private sealed class RecordingMiddleware : IHttpMiddleware
+    {
+        public List<string> Calls { get; } = [];
+
+        public byte[] OnRequest(IHttpRequest request) => [];
+
+        public void OnResponse(IHttpRequest request, int code, byte[]? msg) => Calls.Add($"response {code}");
+
+        public void OnTimestamp(int timestamp) => Calls.Add($"timestamp {timestamp}");
+
+        public void OnToken(string token) => Calls.Add($"token {token}");
+    }
+
     private sealed class MuteTransport : Game.IHttp
     {
         public List<string> Signatures { get; } = [];

@@ -102,15 +102,15 @@ public sealed class XHttpClient : IUpdate
 
     private void TakeHeaders(IHttpResp resp)
     {
-        if (int.TryParse(resp.GetHeader(XNetHeader.Timestamp), CultureInfo.InvariantCulture, out var timestamp))
-        {
-            Middleware.OnTimestamp(timestamp);
-        }
-
         if (resp.GetHeader(XNetHeader.Uid) is { Length: > 0 } uid && resp.GetHeader(XNetHeader.Token) is { Length: > 0 } token)
         {
             XNetHeader.Set(uid, token);
             Middleware.OnToken(token);
+        }
+
+        if (int.TryParse(resp.GetHeader(XNetHeader.Timestamp), CultureInfo.InvariantCulture, out var timestamp))
+        {
+            Middleware.OnTimestamp(timestamp);
         }
     }
 }
