@@ -84,6 +84,8 @@ public sealed partial class XTableView : Component
         var fromTop = Math.Max(m_contentOffset.Y, 0);
         ReloadData();
         (Scroll.HorizontalPosition, Scroll.VerticalPosition) = (position.X, position.Y);
+        // A list that no longer needs scrolling shows its top, and a sideways list the rows where its scroll view stands:
+        // the scroll view reports nothing when it stays put, so rows drawn for another place would stay blank.
         var y = m_totalScrollDistance > 0 ? Math.Max(0, 1 - fromTop / m_totalScrollDistance) : 1;
         OnScrollValueChanged(new Vector2(Scroll.HorizontalPosition, y));
     }
@@ -220,6 +222,7 @@ public sealed partial class XTableView : Component
         }
 
         m_startIndex[section] = FirstRowReaching(offset) ?? m_startIndex[section];
+        // A view that ends in the section's foot shows every row up to the last, whatever range it showed before.
         m_endIndex[section] = sectionEnd == offset ? 0 : FirstRowReaching(viewEnd) ?? rows - 1;
 
         int? FirstRowReaching(float distance)

@@ -66,6 +66,7 @@ public partial class XLinkText : Label, IClickHandler
 
     private void FindBoxes(LinkInfo link)
     {
+        // A box for each line, so that a link that wraps covers none of the text beside it on either line.
         // The ellipsis of a text that was cut is no part of any link.
         var lines = Layout.Characters
             .SkipLast(Layout.IsCut ? 1 : 0)
