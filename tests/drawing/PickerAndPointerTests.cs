@@ -33,8 +33,12 @@ public class PickerAndPointerTests : DrawingTest
 
         Stage.Drag(bar.Position + new Vector2(0, 200), bar.Position, bar.Position + new Vector2(500, 90));
         Assert.Equal((1, new Vector2(300, 0)), (model.HSV.X, bar.Children[0].LocalPosition));
+        Assert.Equal(1, Shader.Globals.GetFloat(XGameModel.PaletteHueValue));
+
+        // Only the bar publishes a hue: the square keeps the one it was given.
+        Shader.Globals.SetFloat(XGameModel.PaletteHueValue, 0.5f);
         Stage.TapAt(square.ScreenRect.Min);
-        Assert.Equal((Vector3.One, Color.Red), (model.HSV, model.BrushColor));
+        Assert.Equal((Vector3.One, Color.Red, 0.5f), (model.HSV, model.BrushColor, Shader.Globals.GetFloat(XGameModel.PaletteHueValue)));
 
         foreach (var point in new[] { bar.Position + new Vector2(-130, 0), square.Position + new Vector2(-170, -110) })
         {

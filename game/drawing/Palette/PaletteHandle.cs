@@ -7,6 +7,9 @@ public abstract class PaletteHandle : Component
     private SceneObject child = null!;
     private bool isTouch;
 
+    /// <summary>Whether the handle changes the hue, which the square's picture reads.</summary>
+    protected virtual bool PicksHue => false;
+
     protected override void OnFirstFrame()
     {
         (rect, child) = (Object, Object.Children[0]);
@@ -34,7 +37,11 @@ public abstract class PaletteHandle : Component
             model.HSV = Pick(model.HSV, Vector2.Clamp(local / rect.Size, -Anchor.Center, Anchor.Center));
             MoveHandle();
             model.BrushColor = XCSExtension.HSV2RGB(model.HSV);
-            Shader.Globals.SetFloat(XGameModel.PaletteHueValue, model.HSV.X);
+            if (PicksHue)
+            {
+                Shader.Globals.SetFloat(XGameModel.PaletteHueValue, model.HSV.X);
+            }
+
             Shader.Globals.SetColor(XGameModel.PaletteColorValue, model.BrushColor);
             model.OnHSVChanged.Invoke();
         }
