@@ -236,6 +236,7 @@ public sealed class XDraw
     /// <summary>Shows the circle or rectangle from the stroke's start to the point; a shape without extent is nothing.</summary>
     public void ShapeDraw(EDrawType mode, Vector2 Coordinate)
     {
+        // Even the shape shown a frame before goes: the record keeps only the last end, and a replay draws nothing for it.
         var material = mode == EDrawType.Circle ? circleMaterial : rectangleMaterial;
         material.SetFloat(PassParameters.Size, brushSize);
         material.SetVector(PassParameters.Coordinate, new Vector4(lastBrush.X, lastBrush.Y, Coordinate.X, Coordinate.Y));

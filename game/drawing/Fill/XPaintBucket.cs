@@ -47,6 +47,7 @@ public sealed class XPaintBucket : Component
             erosionMaterial.Render(erosionRenderTexture);
         }
 
+        // The record keeps no alpha, so a replay fills opaque, and so does the player.
         _job = new Job(texture, Steps(x, y, color.WithAlpha(1), texture, OnComplete));
         StartRoutine(Pace(_job));
     }
