@@ -79,6 +79,22 @@ public sealed class GameDriver : Stage
         TapKey("store_login_continue");
     }
 
+    /// <summary>Has the server turn down the saved token, confirms the dialog that says so, and logs in again.</summary>
+    public void LogInAgainAfterARefusedToken()
+    {
+        var userId = UserId;
+        Do(() =>
+        {
+            ProtectedStore.Set(XNetHeader.Token, "revoked");
+            XNetHeader.Set(userId, "revoked");
+            XGame.SendCommand<XUserInfoMsgCommand>();
+        });
+        UntilScreen(ViewNames.PopUpView);
+        TapKey("confirm");
+        TapKey("start_login");
+        UntilScreen(ViewNames.StartView);
+    }
+
     /// <summary>Runs until that screen is on top and the game is idle.</summary>
     public void UntilScreen(string name)
     {

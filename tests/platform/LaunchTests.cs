@@ -213,16 +213,7 @@ public sealed class LaunchTests : IDisposable
     {
         using var game = GameDriver.InLobby(_server, Options);
         var userId = game.UserId;
-        game.Do(() =>
-        {
-            ProtectedStore.Set(XNetHeader.Token, "revoked");
-            XNetHeader.Set(userId, "revoked");
-            XGame.SendCommand<XUserInfoMsgCommand>();
-        });
-        game.UntilScreen(ViewNames.PopUpView);
-        game.TapKey("confirm");
-        game.TapKey("start_login");
-        game.UntilScreen(ViewNames.StartView);
+        game.LogInAgainAfterARefusedToken();
         Assert.Equal(userId, game.UserId);
         Assert.False(game.ShowsKey("start_login"));
     }

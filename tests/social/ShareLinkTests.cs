@@ -78,17 +78,7 @@ public sealed class ShareLinkTests : SocialTest
     public void ALoginAfterARefusedTokenAddsNoSecondWatcher()
     {
         var watcher = XPing.Instance;
-        var userId = Game.UserId;
-        Game.Do(() =>
-        {
-            ProtectedStore.Set(XNetHeader.Token, "revoked");
-            XNetHeader.Set(userId, "revoked");
-            XGame.SendCommand<XUserInfoMsgCommand>();
-        });
-        Game.UntilScreen(ViewNames.PopUpView);
-        Game.TapKey("confirm");
-        Game.TapKey("start_login");
-        Game.UntilScreen(ViewNames.StartView);
+        Game.LogInAgainAfterARefusedToken();
 
         Assert.Same(watcher, Assert.Single(Game.FindAll<XPing>()));
         var gameId = Server.NewPlayer().StartGame(EGameMode.GmDrawMaster);
