@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Tindaro.Tests;
 
 public sealed class GuessingTests : TurnTest
@@ -90,6 +92,43 @@ public sealed class GuessingTests : TurnTest
         Assert.Equal("小猫", TurnsOf(GameId)[1].Word);
         Game.TapKey("Invite_friend");
         Game.UntilScreen(ViewNames.InviteListView);
+    }
+
+    [Fact]
+    public void ARefusedGuessLetsTheClockRunOnAndAnAcceptedOneStopsIt()
+    {
+        Game.Tap("skipBtn");
+        Game.Seconds(1);
+        foreach (var (guess, failing, dialog) in new[]
+        {
+            ("  ", null, null), ("小*", null, null), ("笨蛋", null, "illegal_word_hint"), ("小狗", "checkword", "confirm"),
+        })
+        {
+            RefusedRequest = failing;
+            Game.SubmitGuess(guess);
+            if (dialog == "illegal_word_hint")
+            {
+                Assert.True(Game.ShowsKey(dialog));
+                Game.TapKey("confirm");
+            }
+            else if (dialog != null)
+            {
+                Game.TapKey(dialog);
+            }
+
+            var before = Seconds();
+            Game.Seconds(3);
+            Assert.InRange(before - Seconds(), 2, 4);
+        }
+
+        RefusedRequest = null;
+        Game.SubmitGuess("小猫");
+        Assert.True(Game.ShowsKey("guess_complete_title"));
+        var stopped = SecondsLeft;
+        Game.Seconds(3);
+        Assert.Equal(stopped, SecondsLeft);
+
+        int Seconds() => int.Parse(SecondsLeft.TrimEnd('s'), CultureInfo.InvariantCulture);
     }
 
     [Fact]

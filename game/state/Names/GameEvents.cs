@@ -7,6 +7,10 @@ public static class GameEvents
     public const string CanShowBarrage = nameof(CanShowBarrage);
     public const string ChangeDress = nameof(ChangeDress);
     public const string CheckWordOK = nameof(CheckWordOK);
+
+    /// <summary>The word check turned the text down, or could not be had; raised after its dialog opened.</summary>
+    public const string CheckWordRefused = nameof(CheckWordRefused);
+
     public const string CloseClub = nameof(CloseClub);
     public const string CollectOkEvent = nameof(CollectOkEvent);
     public const string EnterGame = nameof(EnterGame);

@@ -16,6 +16,9 @@ public sealed class XGuessView : XView
 
     private float curTime;
 
+    // Whether the countdown had begun when the guess was handed in, so that a refused guess lets it run on.
+    private bool _counting;
+
     private static XGameModel Game => XGame.GameModel;
 
     private static RecordItem Drawing => Game.LastRecord ?? new RecordItem();
@@ -25,6 +28,7 @@ public sealed class XGuessView : XView
         base.Init();
         RegisterEvent(GameEvents.WaitViewComplete);
         RegisterEvent(GameEvents.CheckWordOK);
+        RegisterEvent(GameEvents.CheckWordRefused);
         enterBtn.Clicked.Add(Submit);
         skipBtn.Clicked.Add(Skip);
         replayBtn.Clicked.Add(ReplayAgain);
@@ -36,7 +40,7 @@ public sealed class XGuessView : XView
         pannel.BorrowCanvas();
         PlayerInfo.UpdateUI(Drawing.User);
         input.Text = "";
-        curTime = Game.GameTime;
+        (curTime, _counting) = (Game.GameTime, false);
         Countdown.Show(countDownImg, countDownText, curTime, Game.GameTime);
         XWaitView.Push("prepare_guess");
         skipBtn.Offer(false, atOnce: true);
@@ -60,6 +64,10 @@ public sealed class XGuessView : XView
         {
             input.Focus();
             StartRoutine(Replay());
+        }
+        else if (eventName == GameEvents.CheckWordRefused)
+        {
+            RunOn();
         }
         else
         {
@@ -87,7 +95,17 @@ public sealed class XGuessView : XView
     {
         skipBtn.Offer(false);
         replayBtn.Object.Active = true;
+        _counting = true;
         StartRoutine(CountDown());
+    }
+
+    /// <summary>Lets the countdown that the guess stopped go on from where it stood; one not yet begun waits for the skip.</summary>
+    private void RunOn()
+    {
+        if (_counting)
+        {
+            StartRoutine(CountDown());
+        }
     }
 
     private void ReplayAgain()
@@ -107,6 +125,7 @@ public sealed class XGuessView : XView
             yield return null;
         }
 
+        _counting = false;
         XGame.SendCommand<XQuitGameCommand>(false);
         TurnDialogs.ShowGuessTimedOut();
     }
@@ -115,7 +134,10 @@ public sealed class XGuessView : XView
     {
         StopAllRoutines();
         XGame.SendCommand<XPlayAudioCommand>(AudioKind.Click);
-        WordCheck.Send(input.Text);
+        if (!WordCheck.Send(input.Text))
+        {
+            RunOn();
+        }
     }
 
     private void OnSubmitAnswered(bool accepted)

@@ -4,15 +4,16 @@ namespace Tindaro.Game;
 internal static class WordCheck
 {
     /// <summary>Refuses a blank or masked text, and sends any other to be answered by "CheckWordOK".</summary>
-    public static void Send(string text)
+    /// <returns>Whether the text was sent, rather than refused here.</returns>
+    public static bool Send(string text)
     {
         if (string.IsNullOrWhiteSpace(text) || text.Contains('*'))
         {
             XHintView.Push("illegal_word", 1.5f);
+            return false;
         }
-        else
-        {
-            XGame.SendCommand<XCheckWordMsgCommand>(text);
-        }
+
+        XGame.SendCommand<XCheckWordMsgCommand>(text);
+        return true;
     }
 }
