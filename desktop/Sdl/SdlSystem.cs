@@ -11,11 +11,14 @@ internal sealed class SdlSystem : IClipboard, IBrowser
         set => SDL_SetClipboardText(value);
     }
 
-    public void Open(Uri address)
+    public bool Open(Uri address)
     {
-        if (!SDL_OpenURL(address.AbsoluteUri))
+        if (SDL_OpenURL(address.AbsoluteUri))
         {
-            Log.Always(LogChannel.Error, $"No browser could open {address}: {SDL_GetError()}");
+            return true;
         }
+
+        Log.Always(LogChannel.Error, $"No browser could open {address}: {SDL_GetError()}");
+        return false;
     }
 }

@@ -4,6 +4,7 @@ namespace Tindaro.Engine;
 public static class Browser
 {
     /// <summary>Opens an http or https address; anything else could start a program, and is refused.</summary>
+    /// <returns>Whether the page is on its way to the browser: false for a refused address or a system that cannot open it.</returns>
     public static bool Open(string? address)
     {
         if (!Web.TryParseAddress(address, out var uri))
@@ -12,7 +13,6 @@ public static class Browser
             return false;
         }
 
-        Application.Current.Host.Browser.Open(uri);
-        return true;
+        return Application.Current.Host.Browser.Open(uri);
     }
 }

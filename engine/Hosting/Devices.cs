@@ -46,7 +46,8 @@ public interface IClipboard
 
 public interface IBrowser
 {
-    void Open(Uri address);
+    /// <returns>Whether the system took the address; false when it has no browser to open it with.</returns>
+    bool Open(Uri address);
 }
 
 public interface ILogOutput

@@ -19,6 +19,9 @@ public sealed class HeadlessDevices : IDisplay, IAudioOutput, IClipboard, IBrows
 
     public List<Uri> OpenedAddresses { get; } = [];
 
+    /// <summary>Whether there is a browser to open an address with; the address is remembered either way.</summary>
+    public bool HasBrowser { get; set; } = true;
+
     public List<Sound> Sounds { get; } = [];
 
     public List<(LogChannel Channel, string Message)> LogLines { get; } = [];
@@ -36,7 +39,11 @@ public sealed class HeadlessDevices : IDisplay, IAudioOutput, IClipboard, IBrows
 
     void IDisplay.SetTextInput(Rect? caret) => TextCaret = caret;
 
-    void IBrowser.Open(Uri address) => OpenedAddresses.Add(address);
+    bool IBrowser.Open(Uri address)
+    {
+        OpenedAddresses.Add(address);
+        return HasBrowser;
+    }
 
     IVoice IAudioOutput.Play(AudioClip clip, float volume)
     {

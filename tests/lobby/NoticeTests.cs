@@ -156,6 +156,9 @@ public sealed class NoticeTests : IDisposable
         game.Tap("enterBtn");
         game.Tap("enterBtn");
         Assert.Equal([address, address], game.Devices.OpenedAddresses);
+        game.Devices.HasBrowser = false;
+        game.Tap("enterBtn");
+        Assert.True(game.ShowsKey("update_bad_address"));
         game.Tap("closeBtn");
         Assert.Equal(ViewNames.StartView, game.TopScreen);
     }

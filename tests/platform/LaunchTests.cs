@@ -65,6 +65,33 @@ public sealed class LaunchTests : IDisposable
     }
 
     [Fact]
+    public void WithoutABrowserEachConsentLinkSaysThatItsPageCouldNotBeOpened()
+    {
+        using (var page = GameDriver.Launch(_server, Options))
+        {
+            page.Devices.HasBrowser = false;
+            SaysEachPageCouldNotBeOpened(page);
+            page.SavePicture("consent-page-no-browser");
+        }
+
+        using var screen = GameDriver.Launch(_server, Options, () => Preferences.SetString(PreferenceKeys.Privacy, ""));
+        screen.Devices.HasBrowser = false;
+        screen.UntilScreen(ViewNames.PrivacyView);
+        SaysEachPageCouldNotBeOpened(screen);
+        screen.SavePicture("consent-screen-no-browser");
+
+        static void SaysEachPageCouldNotBeOpened(GameDriver game)
+        {
+            foreach (var key in new[] { "privacy_link_terms", "privacy_link_agreement", "privacy_link_shared_data" })
+            {
+                game.Until(() => !game.ShowsKey("page_not_opened"));
+                game.TapKey(key);
+                Assert.True(game.ShowsKey("page_not_opened"));
+            }
+        }
+    }
+
+    [Fact]
     public void WithAnUnclearConsentThereIsNoSplashAndNoLoginUntilTheScreenIsAccepted()
     {
         using var game = GameDriver.Launch(_server, Options, () => Preferences.SetString(PreferenceKeys.Privacy, ""));

@@ -13,10 +13,13 @@ public static class Consent
 
     public static void Give() => Preferences.SetString(PreferenceKeys.Privacy, Given);
 
-    /// <summary>Opens a page in the browser; a relative address is one of the production server's.</summary>
+    /// <summary>Opens a page in the browser, or says that it could not; a relative address is one of the production server's.</summary>
     public static void OpenPage(string address)
     {
         var server = Settings.Get(XConfigModel.ProductionServerSetting).TrimEnd('/') + "/";
-        Browser.Open(Web.TryParseAddress(address, out _) ? address : server + address.TrimStart('/'));
+        if (!Browser.Open(Web.TryParseAddress(address, out _) ? address : server + address.TrimStart('/')))
+        {
+            XHintView.Push("page_not_opened", 2, needMask: false);
+        }
     }
 }

@@ -23,7 +23,8 @@ public static class ConsentTemplates
                 Ui.Evenly(
                     Ui.Button("exit_game").OnClick(page.ExitGame),
                     Ui.PrimaryButton("privacy_read_again").OnClick(page.OnCloseHint)))
-                .Bind(out page.hintObj).Hidden());
+                .Bind(out page.hintObj).Hidden(),
+            OverlayTemplates.Toast());
     }
 
     [Template(ViewNames.Folder + ViewNames.PrivacyView)]
