@@ -34,6 +34,30 @@ public sealed class OverlayTests : IDisposable
     }
 
     [Fact]
+    public void OnlyTheTopSheetShowsItsMascotAndCloseButton()
+    {
+        _stage.Do(() =>
+        {
+            Kestrom.XUIInfo.RegisterInfo(ViewNames.Folder + ViewNames.PrivacyView, Ui.CanvasName);
+            XGame.UIManager.Push(ViewNames.PrivacyView);
+        });
+        _stage.Seconds(0.5);
+        var lower = _stage.Get(() => XGame.UIManager.GetView(ViewNames.PrivacyView)!.Object.Descendants()
+            .Where(part => part.Get<TopSheetOnly>() != null).ToList());
+        Assert.Equal(2, lower.Count);
+        Assert.All(lower, part => Assert.True(IsPainted(part)));
+
+        _stage.Do(() => XPopUpView.Push("warm_tip", "back_lobby_will_giveup", XGame.UIManager.Pop));
+        _stage.Seconds(0.5);
+        _stage.SavePicture("stacked-sheets");
+        Assert.All(lower, part => Assert.False(IsPainted(part)));
+        Assert.True(IsPainted(_stage.Get(() => XPopUpView.Instance.img)));
+
+        _stage.TapText(Texts.Get("confirm"));
+        Assert.All(lower, part => Assert.True(IsPainted(part)));
+    }
+
+    [Fact]
     public void AToastBlocksInputOnlyWhenAskedAndFadesEvenWhileTheGameClockStands()
     {
         Clock.TimeScale = 0;
@@ -87,4 +111,18 @@ public sealed class OverlayTests : IDisposable
     private static float Spinner() => XNetMaskView.Instance!.roundImg.Color.A;
 
     private static (bool, Vector2) Layout() => (XPopUpView.Instance.img.Active, XPopUpView.Instance.contentText.Alignment);
+
+    /// <summary>Whether the part changes what is seen where it lies.</summary>
+    private bool IsPainted(SceneObject part) => _stage.Get(() =>
+    {
+        Tindaro.Engine.Layout.Update();
+        var area = part.ScreenRect;
+        using var shown = _stage.App.Renderer.ReadScreen(area);
+        var modifier = part.Get<PaintModifier>() ?? part.Add(new PaintModifier());
+        var opacity = modifier.Opacity;
+        modifier.Opacity = 0;
+        using var hidden = _stage.App.Renderer.ReadScreen(area);
+        modifier.Opacity = opacity;
+        return Pictures.Difference(shown, hidden) > 0;
+    });
 }

@@ -18,7 +18,7 @@ public static partial class Ui
 
     /// <summary>The round cross on the top right corner of a sheet.</summary>
     public static SceneObject CloseButton() =>
-        Layers(Icon("close", 52)).Size(96).AsCard(Box.Round, shadow: 0).AsButton().Pin(Anchor.TopRight, 24, 24);
+        Layers(Icon("close", 52)).Size(96).AsCard(Box.Round, shadow: 0).AsButton().Pin(Anchor.TopRight, 24, 24).With(new TopSheetOnly());
 
     /// <summary>A text that is pressed like a link.</summary>
     public static SceneObject Link(string key) =>

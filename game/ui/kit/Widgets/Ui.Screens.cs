@@ -34,7 +34,7 @@ public static partial class Ui
 
     /// <summary>The mascot, looking over the top edge of the sheet whose first child this is.</summary>
     public static SceneObject Peek(string pose = "mascot") =>
-        Layers(Sprite(pose).Size(250, 350).Pin(Anchor.Bottom, 0, -16)).High(90);
+        Layers(Sprite(pose).Size(250, 350).Pin(Anchor.Bottom, 0, -16)).High(90).With(new TopSheetOnly());
 
     /// <summary>Dims the screens below and keeps the pointer from them.</summary>
     public static SceneObject Backdrop(params IEnumerable<SceneObject> children) => Layers(children).With(new Box { Color = Theme.Dim });
