@@ -69,10 +69,18 @@ public sealed partial class XTableView
     {
         var size = m_data.GetHeightForHeaderInSection(section);
         var head = m_sectionHeads.TryGet(section);
-        if (size <= 0 || TemplateOf(m_headViews, m_data.GetHeaderStyleInSectoin(section)) is not { } template)
+        if (size <= 0)
         {
             // A header from an earlier reload would lie over the first row.
             head?.Active = false;
+            return null;
+        }
+
+        if (TemplateOf(m_headViews, m_data.GetHeaderStyleInSectoin(section)) is not { } template)
+        {
+            // Forgotten, so that a later style copies its own template rather than taking this one back.
+            head?.Active = false;
+            m_sectionHeads[section] = null;
             return null;
         }
 

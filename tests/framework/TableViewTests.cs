@@ -156,6 +156,23 @@ public sealed class TableViewTests : IDisposable
         Assert.NotEmpty(_stage.Logged(LogChannel.Assertion));
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void AHeaderStyleWithoutATemplateForgetsTheHeaderSoThatTheNextStyleGetsItsOwn(int styleWithout)
+    {
+        (_table.m_headViews, _source.Header) = ([FrameworkStage.Sample<Head>(), null, FrameworkStage.Sample<OtherHead>()], 60);
+        _table.ReloadData();
+
+        _source.HeadStyle = styleWithout;
+        _table.ReloadData();
+        Assert.Empty(_stage.FindAll<XTableHead>());
+
+        _source.HeadStyle = 2;
+        _table.ReloadData();
+        Assert.Equal("other head 0", Assert.Single(_stage.FindAll<XTableHead>()).Object.Name);
+    }
+
     private void ScrollTo(float offset)
     {
         _scroll.Offset = new Vector2(offset);
@@ -166,6 +183,7 @@ public sealed class TableViewTests : IDisposable
     {
         public int[] Rows = [20];
         public float Header;
+        public int HeadStyle;
         public float Foot;
         public string Prefix = "";
 
@@ -179,7 +197,7 @@ public sealed class TableViewTests : IDisposable
 
         public override int GetCellStyleInSection(int section) => 0;
 
-        public override int GetHeaderStyleInSectoin(int section) => 0;
+        public override int GetHeaderStyleInSectoin(int section) => HeadStyle;
 
         public override float GetHeightForHeaderInSection(int section) => Header;
 
@@ -197,6 +215,11 @@ public sealed class TableViewTests : IDisposable
     private sealed class Head : XTableHead
     {
         public override void OnDraw(int section, object? cellData) => Object.Name = $"head {section}";
+    }
+
+    private sealed class OtherHead : XTableHead
+    {
+        public override void OnDraw(int section, object? cellData) => Object.Name = $"other head {section}";
     }
 
     private sealed class Pull(FrameworkStage stage) : XTableRefresh
