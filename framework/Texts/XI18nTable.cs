@@ -31,11 +31,11 @@ public sealed class XI18nTable : XTsvTable
 
     public bool ContainsLanguage(string languageKey) => m_supportLanguages.Contains(languageKey);
 
-    public string GetValuesByKey(string key, params object?[] args) => GetValuesByKeyAndLanguage(key, m_curLanguage, args);
+    public string GetValuesByKey(string? key, params object?[] args) => GetValuesByKeyAndLanguage(key, m_curLanguage, args);
 
-    public string GetValuesByKeyAndLanguage(string key, string languageKey, params object?[] args)
+    public string GetValuesByKeyAndLanguage(string? key, string languageKey, params object?[] args)
     {
-        if (!m_datas.TryGetValue(key, out var item))
+        if (key is null || !m_datas.TryGetValue(key, out var item))
         {
             XLog.Warn("the {0} not find in the texts", key);
             return "[404]" + key;

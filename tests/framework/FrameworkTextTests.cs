@@ -15,10 +15,11 @@ public sealed class FrameworkTextTests : IDisposable
     [InlineData("score", "zh", "7 分")]
     [InlineData("hello", "en", "Hello")]
     [InlineData("missing", "en", "[404]missing")]
+    [InlineData(null, "en", "[404]")]
     [InlineData("hello", "fr", "<Error>")]
     [InlineData("score", "en", "<Error>")]
     [InlineData("broken", "zh", "<Error>")]
-    public void ALookupNeverThrows(string key, string language, string text) =>
+    public void ALookupNeverThrows(string? key, string language, string text) =>
         Assert.Equal(text, XTableBaseModel.I18n.GetValuesByKeyAndLanguage(key, language, 7));
 
     [Fact]
