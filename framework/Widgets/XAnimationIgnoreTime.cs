@@ -9,10 +9,10 @@ public sealed class XAnimationIgnoreTime : Component
 
     protected override void OnFirstFrame()
     {
-        m_animation = Object.Require<AnimationPlayer>();
+        m_animation = Object.Get<AnimationPlayer>();
 
         // With both clocks moving it on, it would play at double speed.
-        m_animation.FollowsClock = false;
+        m_animation?.FollowsClock = false;
     }
 
     protected override void OnFrame()

@@ -16,7 +16,7 @@ public sealed class XTweenSprite : Component
     /// <summary>The sprite that was shown last.</summary>
     public int m_index;
 
-    private Image m_image = null!;
+    private Image? m_image;
 
     public void StartTween()
     {
@@ -27,7 +27,7 @@ public sealed class XTweenSprite : Component
 
     public void StopTween() => m_doing = false;
 
-    protected override void OnCreate() => m_image = Object.Require<Image>();
+    protected override void OnCreate() => m_image = Object.Get<Image>();
 
     protected override void OnFirstFrame()
     {
@@ -39,7 +39,7 @@ public sealed class XTweenSprite : Component
 
     private IEnumerator OnUpdate()
     {
-        while (m_doing && m_sprites.Length > 0)
+        while (m_doing && m_sprites.Length > 0 && m_image is not null)
         {
             m_index = (m_index + 1) % m_sprites.Length;
             m_image.Texture = m_sprites[m_index];

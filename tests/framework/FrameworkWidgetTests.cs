@@ -97,6 +97,24 @@ public sealed class FrameworkWidgetTests : IDisposable
         Assert.Equal("1, 2, 0, 1, 2", _stage.TakeNotes());
     }
 
+    [Fact]
+    public void AFlipBookAndARealTimeAnimationOnAnObjectWithoutTheirPartsEndQuietly()
+    {
+        var book = new XTweenSprite { m_doing = true, m_sprites = [new Bitmap(1, 1)] };
+        var timeless = new XAnimationIgnoreTime();
+        _stage.Spawn(book, timeless);
+        _stage.Seconds(1);
+
+        _stage.Do(() =>
+        {
+            book.StartTween();
+            timeless.Enabled = false;
+        });
+        _stage.Seconds(1);
+
+        Assert.Equal(0, book.m_index);
+    }
+
     [Theory]
     [InlineData(false, 0, 0)]
     [InlineData(false, 1, 50)]
