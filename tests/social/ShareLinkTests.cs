@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Msg;
 
 namespace Tindaro.Tests;
@@ -42,7 +43,8 @@ public sealed class ShareLinkTests : SocialTest
         (string Type, string Screen)[] cases =
         [
             ("Play", ViewNames.GuessView), ("1", ViewNames.ReplayView), ("0", ViewNames.GuessView), ("7", ViewNames.StartView),
-            ("watch", ViewNames.GuessView), ("Watch", ViewNames.ReplayView),
+            ("watch", ViewNames.GuessView), ("Watch", ViewNames.ReplayView), ("Play, Watch", ViewNames.GuessView),
+            (" Watch ", ViewNames.GuessView),
         ];
         string? previous = null;
         foreach (var (type, screen) in cases)
@@ -57,6 +59,12 @@ public sealed class ShareLinkTests : SocialTest
 
             previous = gameId;
         }
+
+        var refused = Game.Devices.LogLines
+            .Select(line => Regex.Match(line.Message, "^<ERROR>.*]:分享类型转换失败(.*)\n$"))
+            .Where(match => match.Success)
+            .Select(match => match.Groups[1].Value);
+        Assert.Equal(["watch", "Play, Watch", " Watch "], refused);
     }
 
     [Fact]

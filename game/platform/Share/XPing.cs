@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Tindaro.Game;
 
 /// <summary>Looks for a game link on the clipboard after the login and whenever the window regains focus, and follows it.</summary>
@@ -59,7 +61,7 @@ public sealed class XPing : XBehaviour
     {
         LeaveCurrentGame();
         XGame.UIManager.PopAll();
-        if (!Enum.TryParse(query[BundleKeys.ShareType], out ShareType type))
+        if (ParseShareType(query[BundleKeys.ShareType]) is not { } type)
         {
             XLog.Error("分享类型转换失败{0}", query[BundleKeys.ShareType]);
             type = ShareType.Play;
@@ -123,6 +125,12 @@ public sealed class XPing : XBehaviour
             XGame.SendCommand<XQuitGameCommand>(false);
         }
     }
+
+    /// <summary>A share type by its exact name or by its number; a plain enum parse would also take blanks and lists.</summary>
+    private static ShareType? ParseShareType(string text) =>
+        Enum.GetNames<ShareType>().Contains(text, StringComparer.Ordinal) ? Enum.Parse<ShareType>(text)
+        : int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var number) ? (ShareType)number
+        : null;
 
     private static void SkipRead()
     {
