@@ -1,3 +1,4 @@
+using Kestrom;
 using Tindaro.Game;
 
 namespace Tindaro.Harness;
@@ -11,9 +12,7 @@ public sealed class GameDriver : Stage
     private static readonly string[] s_brokenTexts = ["[404]", "[505]", "<Error>"];
 
     private GameDriver(StageOptions options)
-        : base(options)
-    {
-    }
+        : base(options) => FrameRan += _ => KeepErrorsLogged();
 
     /// <summary>The name of the top screen, or "" when the stack is empty or the game has not booted.</summary>
     public string TopScreen => Get(() => XMainFacade.Instance is null ? "" : XGame.UIManager.GetTopView());
@@ -50,6 +49,13 @@ public sealed class GameDriver : Stage
 
         game.UntilScreen(ViewNames.StartView);
         return game;
+    }
+
+    // The store's build closes the log, but a service answer whose handling broke is only an error line, and must fail the step.
+    private static void KeepErrorsLogged()
+    {
+        XLog.OpenLog(XLog.LogType.Error);
+        Log.Enabled = true;
     }
 
     internal static bool HasBooted => XMainFacade.Instance is not null && XGame.PlatformManager.Platform is not null;

@@ -3,6 +3,8 @@ namespace Tindaro.Harness;
 /// <summary>A window, a loudspeaker, a clipboard, a browser and a log that only remember what they were given.</summary>
 public sealed class HeadlessDevices : IDisplay, IAudioOutput, IClipboard, IBrowser, ILogOutput
 {
+    private static readonly string s_brokenAnswer = Game.XHttpClient.HandleFailure.Split("{0}")[0];
+
     public (int Width, int Height) PixelSize { get; set; } = (540, 960);
 
     /// <summary>Off by default, so that only the frames that somebody looks at are painted.</summary>
@@ -26,7 +28,7 @@ public sealed class HeadlessDevices : IDisplay, IAudioOutput, IClipboard, IBrows
 
     public List<(LogChannel Channel, string Message)> LogLines { get; } = [];
 
-    /// <summary>Exceptions that nothing handled.</summary>
+    /// <summary>Exceptions that nothing handled, and those that broke the handling of a service answer.</summary>
     public List<string> Faults { get; } = [];
 
     string IClipboard.Text
@@ -54,7 +56,9 @@ public sealed class HeadlessDevices : IDisplay, IAudioOutput, IClipboard, IBrows
     void ILogOutput.Write(LogChannel channel, string message)
     {
         LogLines.Add((channel, message));
-        if (channel == LogChannel.Exception)
+        // The client logs a broken answer handling as an error line, but it is a bug all the same.
+        if (channel == LogChannel.Exception
+            || (channel == LogChannel.Error && message.Contains(s_brokenAnswer, StringComparison.Ordinal)))
         {
             Faults.Add(message);
         }

@@ -153,6 +153,25 @@ public sealed class HttpTransportTests : IDisposable
         Assert.Equal(["token " + Token, "timestamp 7", "response 500"], middleware.Calls);
     }
 
+    [Fact]
+    public void AnAnswerWhoseHandlingBreaksIsAnErrorLineThatFailsTheStepAndIsSilentWithTheLogClosed()
+    {
+        var transport = new AnsweringTransport(new XHttpResp(200, [], null));
+        var client = new XHttpClient("http://nowhere", transport, new RecordingMiddleware { Breaks = true });
+        void Send() => _game.Do(() => client.Send(new XHttpRequest("gamesvr/ping", [], new ReqPing(), new XPingMsgCommand())));
+
+        var failure = Assert.Throws<StageException>(Send);
+        Assert.Contains("Http.Msg OnHandle has err : System.InvalidOperationException: broken", failure.Message);
+        var line = _game.Devices.LogLines.Last();
+        Assert.Equal(LogChannel.Error, line.Channel);
+        Assert.Matches(@"^<ERROR>-.*\]:Http\.Msg OnHandle has err : System\.InvalidOperationException: broken", line.Message);
+
+        _game.Do(() => XLog.CloseLog(XLog.LogType.All));
+        _game.Devices.LogLines.Clear();
+        Send();
+        Assert.Empty(_game.Devices.LogLines);
+    }
+
     private sealed class AnsweringTransport(IHttpResp answer) : Game.IHttp
     {
         public void Post(string url, IHttpReq request, Action<IHttpResp?> handler) => handler(answer);
@@ -162,9 +181,12 @@ public sealed class HttpTransportTests : IDisposable
     {
         public List<string> Calls { get; } = [];
 
+        public bool Breaks { get; init; }
+
         public byte[] OnRequest(IHttpRequest request) => [];
 
-        public void OnResponse(IHttpRequest request, int code, byte[]? msg) => Calls.Add($"response {code}");
+        public void OnResponse(IHttpRequest request, int code, byte[]? msg) =>
+            Calls.Add(Breaks ? throw new InvalidOperationException("broken") : $"response {code}");
 
         public void OnTimestamp(int timestamp) => Calls.Add($"timestamp {timestamp}");
 

@@ -5,6 +5,9 @@ namespace Tindaro.Game;
 /// <summary>Posts service requests one at a time, in the order in which they were sent.</summary>
 public sealed class XHttpClient : IUpdate
 {
+    /// <summary>The error line of an answer whose handling threw.</summary>
+    public const string HandleFailure = "Http.Msg OnHandle has err : {0}";
+
     private readonly XMsgQuene m_queue = new();
     private bool m_closed;
 
@@ -58,7 +61,7 @@ public sealed class XHttpClient : IUpdate
         }
         catch (Exception exception)
         {
-            Log.Always(LogChannel.Exception, $"Http.Msg OnHandle has err : {exception}");
+            XLog.Error(HandleFailure, exception);
         }
     }
 
