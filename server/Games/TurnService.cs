@@ -18,7 +18,7 @@ internal sealed class TurnService(GameStore games, Holds holds, WordDealer deale
         routes.Game<ReqRefreshWords>(RefreshWords);
         routes.Game<ReqSelectWord>(SelectWord);
         routes.Game<ReqDelayTimes>(BuyTime);
-        routes.Game<ReqCheckWord>((_, request) => new RespCheckWord { BadWords = { BadWords.FindIn(Input.Line(request.Word)) } });
+        routes.Game<ReqCheckWord>((_, request) => new RespCheckWord { BadWords = { Refused(request.Word) } });
         routes.Game<ReqPushWord>(PushGuess);
         routes.Game<ReqPushDraw>(PushDrawing).AllowDrawing();
         routes.Game<ReqPushStory>(PushStory).AllowDrawing();
@@ -179,6 +179,10 @@ internal sealed class TurnService(GameStore games, Holds holds, WordDealer deale
 
         return suits(game) ? game : throw Refusal.BadInput("这一回合不能这样做");
     }
+
+    /// <summary>A text with nothing to see in it is refused as a whole, so that the form shows its own refusal and not an error.</summary>
+    private static IEnumerable<string> Refused(string text) =>
+        Input.VisibleLine(text) is { } line ? BadWords.FindIn(line) : [text];
 
     private Word[] OfferWords(Call call, GameRow game)
     {

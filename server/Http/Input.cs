@@ -12,10 +12,14 @@ internal static class Input
     private const int MaxListLength = 1000;
 
     /// <summary>One line of text, trimmed and with something to see in it.</summary>
-    public static string Line(string text, int maxLength = LineLength)
+    public static string Line(string text, int maxLength = LineLength) =>
+        VisibleLine(text, maxLength) ?? throw Refusal.BadInput("内容不能为空");
+
+    /// <summary>One line of text, trimmed, or null when there is nothing to see in it.</summary>
+    public static string? VisibleLine(string text, int maxLength = LineLength)
     {
         var line = string.Concat(Bounded(text, maxLength).Select(letter => char.IsControl(letter) ? ' ' : letter)).Trim();
-        return line.Any(IsVisible) ? line : throw Refusal.BadInput("内容不能为空");
+        return line.Any(IsVisible) ? line : null;
     }
 
     /// <summary>A line that other players will read, with any refused word starred out.</summary>

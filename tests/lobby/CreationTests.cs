@@ -41,7 +41,8 @@ public sealed class CreationTests : IDisposable
     public void WithoutAnAcceptedWordAndAWholeVideoTheFormStaysAsItWas()
     {
         Open("normalBtn", "createBtn", ViewNames.CustomNormalView);
-        foreach (var (word, complaint) in (ValueTuple<string, string>[])[("", "内容不能为空"), ("大笨蛋", "笨蛋 ")])
+        var refused = _game.Text("illegal_word_hint");
+        foreach (var (word, complaint) in (ValueTuple<string, string>[])[("", refused), ("   ", refused), ("大笨蛋", "笨蛋 " + refused)])
         {
             _game.Fill("inputField", word);
             _game.Tap("watchAdBtn");

@@ -150,11 +150,17 @@ public sealed class ChainTests : IDisposable
     }
 
     [Fact]
-    public void RefusedWordsAreNamedByTheCheckAndStarredOutWhereItWasSkipped()
+    public void RefusedAndBlankWordsAreNamedByTheCheckAndStarredOutWhereItWasSkipped()
     {
         var player = _server.NewPlayer();
         Assert.Equal(["笨蛋", "傻瓜"], player.Post<RespCheckWord>(new ReqCheckWord { Word = "笨蛋和傻瓜" }).BadWords);
         Assert.Empty(player.Post<RespCheckWord>(new ReqCheckWord { Word = "西瓜" }).BadWords);
+        foreach (var blank in (string[])["", "   ", "\t\u3000\n"])
+        {
+            Assert.Equal([blank], player.Post<RespCheckWord>(new ReqCheckWord { Word = blank }).BadWords);
+            Assert.Equal(400, player.Status(new ReqCreateGame { Content = blank }));
+        }
+
         Assert.Equal("大**", player.Post<RespCreateGame>(new ReqCreateGame { Content = "大笨蛋" }).Content);
     }
 
