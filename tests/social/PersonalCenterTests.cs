@@ -114,10 +114,14 @@ public sealed class PersonalCenterTests : SocialTest
         Tap("OnOkClick");
         Assert.Equal((LongestName[..12], $"local_{other}"), Profile());
 
+        // A name of blanks counts as none.
+        var renames = Traffic.Sent("changename").Count;
         Tap("OnEditorBtnClick");
         Game.Fill("m_input", "   ");
+        Assert.Equal(LongestName[..12], Game.TextOf("m_nameTxt"));
         Tap("OnOkClick");
-        Assert.Equal((ViewNames.PopUpView, LongestName[..12]), (Game.TopScreen, Game.Find<XShowUser>().name.Text));
+        Assert.Equal((ViewNames.StartView, LongestName[..12]), (Game.TopScreen, Game.Find<XShowUser>().name.Text));
+        Assert.Equal(renames, Traffic.Sent("changename").Count);
 
         (string, string) Profile()
         {

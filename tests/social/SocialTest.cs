@@ -7,9 +7,11 @@ public abstract class SocialTest : IDisposable
 {
     protected const string LongestName = "一二三四五六七八九十一二三四五六七八九十";
 
-    protected SocialTest() => Game = GameDriver.InLobby(Server);
+    protected SocialTest() => Game = GameDriver.InLobby(Server, Traffic.Options);
 
     protected TestServer Server { get; } = TestServer.Start();
+
+    protected Traffic Traffic { get; } = new();
 
     protected GameDriver Game { get; }
 

@@ -69,7 +69,7 @@ public sealed class XChageUserInfoView : XView
 
     public void OnCloseClick() => XGame.UIManager.Pop();
 
-    private void ShowName() => m_nameTxt.Text = m_input.Text.Length > 0 ? m_input.Text : User.Name;
+    private void ShowName() => m_nameTxt.Text = string.IsNullOrWhiteSpace(m_input.Text) ? User.Name : m_input.Text;
 
     private void Select(int index)
     {
