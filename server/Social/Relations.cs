@@ -39,13 +39,14 @@ internal sealed class Relations(Database db, TimeProvider clock)
         row => (row.GetString(0), row.GetInt32(1)),
         gameId).ToDictionary();
 
-    /// <summary>Files a report and puts the reported player on the reporter's blacklist.</summary>
+    /// <summary>Files a report and moves the reported player from the reporter's follows to their blacklist.</summary>
     public void Report(string playerId, string targetId, string gameId, IEnumerable<int> reasons, string otherReason)
     {
         db.Execute(
             "INSERT INTO reports VALUES ($1, $2, $3, $4, $5, $6)",
             playerId, targetId, gameId, string.Join(',', reasons), otherReason, clock.Now());
         db.Execute("INSERT OR IGNORE INTO blocks VALUES ($1, $2)", playerId, targetId);
+        UnFollow(playerId, targetId);
     }
 
     public void UnBlock(string playerId, string targetId) =>

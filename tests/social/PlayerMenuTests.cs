@@ -45,9 +45,9 @@ public sealed class PlayerMenuTests : SocialTest
     }
 
     [Fact]
-    public void AReportedPlayerIsOnTheBlacklistUntilUnblocked()
+    public void AReportedPlayerIsNoLongerFollowedAndIsOnTheBlacklistUntilUnblocked()
     {
-        Server.NewPlayer("捣蛋鬼");
+        Follow(Server.NewPlayer("捣蛋鬼"));
         Tap("searchBtn");
         Search("捣蛋鬼");
         Tap("operateBtn", "reportBtn");
@@ -67,7 +67,11 @@ public sealed class PlayerMenuTests : SocialTest
         Assert.True(Game.ShowsKey("cant_none_reason"));
         Settle(Game);
 
-        Tap("cancelBtn", "bgBtn", "CloseBtn", "myCenterBtn", "BlockBtn");
+        Tap("cancelBtn", "bgBtn", "CloseBtn", "myCenterBtn");
+        Assert.True(Game.ShowsKey("center_no_follows"));
+        Game.SavePicture("center-follows-after-report");
+        Assert.Empty(Own().Post<RespFollowList>(new ReqFollowList()).Users);
+        Tap("BlockBtn");
         Assert.Equal("捣蛋鬼", Game.Find<XBlockItem>().NameText.Text);
         Game.SavePicture("center-blacklist");
         Tap("CancelBtn");
