@@ -84,6 +84,11 @@ internal sealed class Room(int id, RoomDoor door, Draw blankDrawing, RoomService
         {
             BeginBreak();
         }
+        else if (_turn is { } turn && _members.Count < MembersToPlay)
+        {
+            // With nobody left to guess, the drawer is not kept drawing until the clock runs out.
+            EndTurn(turn, BattleDrawEndType.Timeout);
+        }
     }
 
     public void SelectWord(Visitor visitor, string wordId)

@@ -91,6 +91,44 @@ public sealed class RoomTroubleTests : RoomTest
         Assert.Equal(XCSExtension.Path2Params(400, 600), Assert.Single(other.Next<SCMasterDraw>().Draws).Params[0]);
     }
 
+    [Fact]
+    public void ADrawerWhomEveryGuesserLeavesHasTheTurnEndedAtOnceAndWaitsForCompany()
+    {
+        var (drawer, guesser) = (Launch(), Launch());
+        drawer.QuickStart();
+        guesser.QuickStart();
+        var other = Seat(Host);
+        Server.EndBreak();
+        drawer.ChooseWord();
+        drawer.Stroke((100, 100), (200, 200));
+        guesser.LeaveRoom();
+        drawer.Until(() => drawer.ShowsKey("room_people_count", 2));
+        Assert.Equal(ViewNames.DrawView, drawer.TopScreen);
+
+        // The last guesser goes while the drawer thinks of giving up; the server's clock stands still.
+        drawer.Tap("backBtn");
+        drawer.UntilScreen(ViewNames.PopUpView);
+        other.Leave();
+        AssertSettled(drawer, ViewNames.RealtimeView);
+        drawer.Until(() => drawer.ShowsKey("banner_time_out"));
+        Assert.Equal("", drawer.Get(() => XGame.RealtimeModel.CurrentDrawerId));
+        drawer.Seconds(1);
+        drawer.SavePicture("live-drawer-alone");
+
+        Server.EndBreak();
+        Server.EndTurn();
+        drawer.Seconds(1);
+        Assert.True(drawer.ShowsKey("room_needs_company"));
+        Assert.Equal((ViewNames.RealtimeView, ""), (drawer.TopScreen, drawer.Get(() => XGame.RealtimeModel.CurrentDrawerId)));
+
+        var newcomer = Seat("橘子汽水");
+        drawer.Until(() => drawer.ShowsKey("room_people_count", 2));
+        Server.EndBreak();
+        newcomer.ChooseWord();
+        drawer.UntilChat("realtime_hint1", "橘子汽水");
+        Assert.False(drawer.ShowsKey("room_needs_company"));
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
