@@ -77,6 +77,13 @@ public sealed class CreationTests : IDisposable
         Assert.Equal(ViewNames.StartView, _game.TopScreen);
 
         Open("masterBtn", "createBtn", ViewNames.CreateMasterView);
+        _game.Type("   ");
+        _game.Press(Key.Enter);
+        _game.UntilIdle();
+        Assert.True(_game.ShowsKey("illegal_word"));
+        Assert.Equal(ViewNames.CreateMasterView, _game.TopScreen);
+        _game.Until(() => !_game.ShowsKey("illegal_word"));
+        _game.Fill("input", "");
         _game.Type("海边的黄昏");
         Assert.Equal("5/20", _game.TextOf("limitText"));
         _game.Press(Key.Enter);

@@ -38,6 +38,13 @@ public sealed class XCreateMasterView : XView
 
     private void Create()
     {
+        // The topic goes to no word check, and the server would answer a blank one with an error.
+        if (string.IsNullOrWhiteSpace(input.Text))
+        {
+            XHintView.Push("illegal_word", 1.5f);
+            return;
+        }
+
         XGame.GameModel.Topic = input.Text;
         XGame.GameModel.Mode = EGameMode.GmDrawMaster;
         XGame.SendCommand<XCreateGameMsgCommand>(input.Text);
