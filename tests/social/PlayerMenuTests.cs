@@ -61,6 +61,7 @@ public sealed class PlayerMenuTests : SocialTest
         Game.SavePicture("report");
         Tap("enterBtn");
         Assert.Equal(ViewNames.IconSocialView, Game.TopScreen);
+        Assert.True(Game.CanTap("followBtn") && !Game.CanTap("unfollowBtn"));
 
         Tap("reportBtn");
         Game.Tap("enterBtn");

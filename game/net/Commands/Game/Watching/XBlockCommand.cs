@@ -17,6 +17,12 @@ public sealed class XBlockCommand : XGameSvrMsgCommand<ReqBlock, RespBlock>
         base.OnResponse(req, resp);
         XGame.GameModel.Blocks.Add(req.UserId);
 
+        // The server ends the follow of a reported player, so the follow buttons must not go on offering to end it.
+        if (XGame.UserModel.FollowList.RemoveUser(req.UserId))
+        {
+            XGame.SendEvent(GameEvents.UpdateFollow);
+        }
+
         // In a live room, a new turn may have replaced the report screen meanwhile.
         if (XGame.UIManager.GetTopView() == ViewNames.ReportView)
         {
