@@ -79,13 +79,16 @@ public sealed class PersonalCenterTests : SocialTest
     }
 
     [Fact]
-    public void TheLobbyCanOpenTheCentreAtAnyPage()
+    public void TheLobbyCanOpenTheCentreAtAnyPageAndAsksForTheCollectionsOnce()
     {
-        foreach (var (page, button) in new[] { (3, "wordCardBtn"), (2, "dressBtn"), (-1, "dressBtn"), (0, "interactionBtn") })
+        var pages = new[] { (3, "wordCardBtn"), (1, "collectBtn"), (2, "dressBtn"), (-1, "dressBtn"), (0, "interactionBtn") };
+        foreach (var (page, button) in pages)
         {
+            var asked = Traffic.Sent("collectgames").Count;
             Game.Do(new GotoPersonalCenter { page = page }.Go);
             Settle(Game);
             Assert.Equal(Theme.Sun, Game.Find(button).Require<Box>().Color);
+            Assert.Equal(asked + 1, Traffic.Sent("collectgames").Count);
             Game.SavePicture($"center-page{page}");
         }
     }
