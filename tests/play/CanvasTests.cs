@@ -82,6 +82,23 @@ public sealed class CanvasTests : TurnTest
     }
 
     [Fact]
+    public void TheBucketFillsOnlyForAFingerThatCameDownOnTheCanvas()
+    {
+        var (beside, inside) = (Game.OnCanvas(-6, 300), Game.OnCanvas(6, 300));
+        Game.Tap("paintBucketBtn");
+        Game.Send(Finger(PointerAction.Down, beside));
+        Game.Send(Finger(PointerAction.Move, inside));
+        Game.Frames(8);
+        Game.Send(Finger(PointerAction.Up, inside));
+        Assert.Empty(Game.DrawnSteps());
+
+        Game.Send(Finger(PointerAction.Down, inside));
+        Game.Send(Finger(PointerAction.Move, inside + new Vector2(10, 0)));
+        Game.Send(Finger(PointerAction.Up, inside));
+        Assert.Equal(EDrawType.PaintBucket, Assert.Single(Game.DrawnSteps()).DrawType);
+    }
+
+    [Fact]
     public void APinchKeepsItsPointBetweenTheFingersAndDrawsNothing()
     {
         var (middle, apart, pan) = (Game.OnCanvas(200, 300), new Vector2(60, 0), new Vector2(30, -40));

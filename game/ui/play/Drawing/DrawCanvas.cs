@@ -96,6 +96,12 @@ public sealed class DrawCanvas : Component
         if (currentCheck == 0)
         {
             checkPosition = XInputSystem.GetPosition();
+
+            // The stroke step waits for the hold-off, yet a press that began off the canvas must not fill when it slides on.
+            if (!IsOnPannel())
+            {
+                lastTouchCount = XInputSystem.touchCount;
+            }
         }
 
         var hasMoved = Vector2.DistanceSquared(checkPosition, XInputSystem.GetPosition()) > LeastSquaredMove;
