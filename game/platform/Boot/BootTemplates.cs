@@ -20,7 +20,7 @@ public static class BootTemplates
             Mascot().Pin(Anchor.Center, 0, 20),
             NoticeTemplates.NoticeButton().Pin(Anchor.TopRight, -Theme.Margin, -40),
             Ui.Caption("start_health").Lines(2).Dock(Anchor.Bottom).Bind(out login.m_helthTxt),
-            Ui.PrimaryButton("start_login", "person").Wide(640).OnClick(() => login.OnLoginClick("")).Pin(Anchor.Bottom, 0, 228)
+            Ui.PrimaryButton("start_login", "person").Wide(640).OnClickWithSound(() => login.OnLoginClick("")).Pin(Anchor.Bottom, 0, 228)
                 .Bind(out login.m_taptapBtn),
             Ui.ProgressBar().Wide(640).Pin(Anchor.Bottom).With(progress)
                 .With(Ui.Caption().FontSize(28).Bold().Colored(Theme.Ink).Bind(out progress.m_sliderTxt)))

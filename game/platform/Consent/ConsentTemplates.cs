@@ -15,14 +15,14 @@ public static class ConsentTemplates
                 Ui.Heading("privacy_title").Align(Anchor.Center),
                 Terms(page.OnOpenprivacyLink, page.OpenAgreementLink, page.OpenShareLink)).Pad(Theme.Margin),
             Ui.Spacer(),
-            Ui.PrimaryButton("privacy_accept").OnClick(page.OnOkClick),
-            Ui.Button("privacy_decline").OnClick(page.OnCloseClick)).With(page),
+            Ui.PrimaryButton("privacy_accept").OnClickWithSound(page.OnOkClick),
+            Ui.Button("privacy_decline").OnClickWithSound(page.OnCloseClick)).With(page),
             Ui.Sheet(
                 Ui.Title("warm_tip"),
                 Ui.Body("privacy_decline_hint"),
                 Ui.Evenly(
-                    Ui.Button("exit_game").OnClick(page.ExitGame),
-                    Ui.PrimaryButton("privacy_read_again").OnClick(page.OnCloseHint)))
+                    Ui.Button("exit_game").OnClickWithSound(page.ExitGame),
+                    Ui.PrimaryButton("privacy_read_again").OnClickWithSound(page.OnCloseHint)))
                 .Bind(out page.hintObj).Hidden(),
             OverlayTemplates.Toast());
     }
@@ -35,14 +35,14 @@ public static class ConsentTemplates
             Ui.Peek(),
             Ui.Title("privacy_title"),
             Terms(view.OnOpenprivacyLink, view.OpenAgreementLink, view.OpenShareLink),
-            Ui.PrimaryButton("privacy_accept").OnClick(view.OnOkClick),
-            Ui.CloseButton().OnClick(view.OnCloseClick)).With(view);
+            Ui.PrimaryButton("privacy_accept").OnClickWithSound(view.OnOkClick),
+            Ui.CloseButton().OnClickWithSound(view.OnCloseClick)).With(view);
     }
 
     private static SceneObject Terms(Action openPrivacy, Action openAgreement, Action openSharedData) => Ui.Column(
         Ui.Body("privacy_body").FontSize(38).Align(Anchor.Left),
         Ui.Column(
-            Ui.Link("privacy_link_terms").OnClick(openPrivacy),
-            Ui.Link("privacy_link_agreement").OnClick(openAgreement),
-            Ui.Link("privacy_link_shared_data").OnClick(openSharedData)).Gap(0).Pad((0, 12)).AsWell());
+            Ui.Link("privacy_link_terms").OnClickWithSound(openPrivacy),
+            Ui.Link("privacy_link_agreement").OnClickWithSound(openAgreement),
+            Ui.Link("privacy_link_shared_data").OnClickWithSound(openSharedData)).Gap(0).Pad((0, 12)).AsWell());
 }

@@ -37,6 +37,23 @@ public static class Wiring
         }
     }
 
+    /// <summary>Makes the widget's button play the click sound before it runs the action, and names the widget after it.</summary>
+    public static SceneObject OnClickWithSound(
+        this SceneObject widget, Action action, [CallerArgumentExpression(nameof(action))] string name = "") =>
+        widget.OnClick(AfterClickSound(action), name);
+
+    /// <summary>Makes the button play the click sound before it runs the action, as most of the game's buttons do.</summary>
+    public static void OnClickWithSound(this Button button, Action action) => button.Clicked.Add(AfterClickSound(action));
+
+    /// <summary>Makes each button play the click sound before it runs the action with its own index.</summary>
+    public static void OnClickWithSound(this IEnumerable<Button> buttons, Action<int> action)
+    {
+        foreach (var (index, button) in buttons.Index())
+        {
+            button.OnClickWithSound(() => action(index));
+        }
+    }
+
     /// <summary>Makes Enter in the widget's field press a button.</summary>
     public static SceneObject OnEnter(this SceneObject widget, Func<Button> button)
     {
@@ -88,6 +105,12 @@ public static class Wiring
         widget.Active = false;
         return widget;
     }
+
+    private static Action AfterClickSound(Action action) => () =>
+    {
+        XGame.SendCommand<XPlayAudioCommand>(AudioKind.Click);
+        action();
+    };
 
     private static SceneObject NamedAfter(this SceneObject widget, string expression) =>
         widget.Name.Length > 0 ? widget : widget.Named(expression[(expression.LastIndexOfAny(['.', ' ']) + 1)..]);

@@ -39,8 +39,8 @@ public static class CenterTemplates
             Ui.Column(Ui.Caption("profile_title"), Ui.Title().Bind(out view.m_nameTxt)).Gap(0),
             Ui.Field("profile_name_hint", NameLimit, centered: true).Bind(out view.m_input),
             Ui.Grid(3, 220, Ui.Sample(AvatarChoice).Bind(out view.m_iconItem)).Bind(out view.m_iconParent),
-            Ui.PrimaryButton("profile_save").OnClick(view.OnOkClick),
-            Ui.CloseButton().OnClick(view.OnCloseClick)).With(view);
+            Ui.PrimaryButton("profile_save").OnClickWithSound(view.OnOkClick),
+            Ui.CloseButton().OnClickWithSound(view.OnCloseClick)).With(view);
     }
 
     private static SceneObject Header(XPlayerCenterPannel center)
@@ -52,7 +52,7 @@ public static class CenterTemplates
                 Ui.Title().Align(Anchor.Left).Bind(out user.name),
                 PlayerRows.Counts(out user.followedNumberText, out user.likeNum, 36, Theme.Ink)
                     .With(Ui.Detail().FontSize(30).Bold().Colored(Theme.Ink).Bind(out user.plusLikeNum))).Gap(4).Flex(),
-            Ui.IconButton("edit").OnClick(center.OnEditorBtnClick))
+            Ui.IconButton("edit").OnClickWithSound(center.OnEditorBtnClick))
             .Gap(Theme.WideGap).Pad((40, 0)).High(272).AsCard().Colored(Theme.Leaf).With(user);
     }
 
@@ -111,6 +111,6 @@ public static class CenterTemplates
             Ui.Layers(
                 Ui.Stack(Ui.Icon("person", 80), Ui.Caption("profile_store_avatar").FontSize(28)).Gap(4),
                 Ui.Picture(Box.Round).Size(168).Bind(out choice.m_rawImg)).Bind(out choice.m_rawImgObj))
-            .AsWell(Theme.CardRadius).Colored(Theme.Card).AsButton().With(choice).OnClick(choice.OnSelectClick);
+            .AsWell(Theme.CardRadius).Colored(Theme.Card).AsButton().With(choice).OnClickWithSound(choice.OnSelectClick);
     }
 }

@@ -19,7 +19,7 @@ public abstract class UserListItem : XBehaviour, IUpdateUi
     public override void Init()
     {
         base.Init();
-        CancelBtn.Clicked.Add(() => OnButton(userId));
+        CancelBtn.OnClickWithSound(() => OnButton(userId));
     }
 
     public override void OnEvent(string eventName, XEventParams args) => UpdateUi(index);

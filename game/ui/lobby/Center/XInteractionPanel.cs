@@ -21,8 +21,8 @@ public sealed class XInteractionPanel : XBehaviour
     public override void Init()
     {
         base.Init();
-        FollowBtn.Clicked.Add(() => ShowTab(Follows, FollowBtn));
-        BlockBtn.Clicked.Add(() => ShowTab(Blocked, BlockBtn));
+        FollowBtn.OnClickWithSound(() => ShowTab(Follows, FollowBtn));
+        BlockBtn.OnClickWithSound(() => ShowTab(Blocked, BlockBtn));
     }
 
     public override void OnEvent(string eventName, XEventParams args)

@@ -48,7 +48,7 @@ public sealed class XPlayerCenterPannel : XUIBehaviour
         base.Init();
         RegisterEvent(GameEvents.GetGameCollectOk);
         RegisterEvent(GameEvents.ShowNextPage);
-        Tabs.Select(tab => tab.Button).OnClick(OnTableClick);
+        Tabs.Select(tab => tab.Button).OnClickWithSound(OnTableClick);
     }
 
     public override void OnEvent(string eventName, XEventParams args)

@@ -12,8 +12,8 @@ public abstract class CustomGameView : XView
     {
         base.Init();
         inputField.ValueChanged.Add(text => limitText.Text = Wording.Counter(text, inputField.CharacterLimit));
-        watchAdBtn.Clicked.Add(() => XGame.SendCommand<XCheckWordMsgCommand>(inputField.Text));
-        cancelBtn.Clicked.Add(XGame.UIManager.Pop);
+        watchAdBtn.OnClickWithSound(() => XGame.SendCommand<XCheckWordMsgCommand>(inputField.Text));
+        cancelBtn.OnClickWithSound(XGame.UIManager.Pop);
     }
 
     public override void OnEnter(XContext context)

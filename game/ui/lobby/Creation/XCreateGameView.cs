@@ -22,8 +22,8 @@ public sealed class XCreateGameView : XView
     {
         base.Init();
         input.ValueChanged.Add(OnTyped);
-        enterBtn.Clicked.Add(() => XGame.SendCommand<XCheckWordMsgCommand>(input.Text));
-        cancelBtn.Clicked.Add(XGame.UIManager.Pop);
+        enterBtn.OnClickWithSound(() => XGame.SendCommand<XCheckWordMsgCommand>(input.Text));
+        cancelBtn.OnClickWithSound(XGame.UIManager.Pop);
     }
 
     public override void OnEnter(XContext context)

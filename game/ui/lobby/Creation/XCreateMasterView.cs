@@ -12,8 +12,8 @@ public sealed class XCreateMasterView : XView
     {
         base.Init();
         input.ValueChanged.Add(text => limitText.Text = Wording.Counter(text, TopicLimits.Master));
-        enterBtn.Clicked.Add(Create);
-        cancelBtn.Clicked.Add(Cancel);
+        enterBtn.OnClickWithSound(Create);
+        cancelBtn.OnClickWithSound(Cancel);
     }
 
     public override void OnEnter(XContext context)

@@ -10,9 +10,9 @@ public sealed class XCreateRoomView : XView
     public override void Init()
     {
         base.Init();
-        enterBtn.Clicked.Add(() =>
+        enterBtn.OnClickWithSound(() =>
             XGame.SendCommand<XDispatchRoomMsgCommand>(0, XDispatchRoomMsgCommand.PlayRealtimeType.CreateRoom, InputField.Text));
-        cancelBtn.Clicked.Add(XGame.UIManager.Pop);
+        cancelBtn.OnClickWithSound(XGame.UIManager.Pop);
     }
 
     public override void OnEnter(XContext context)

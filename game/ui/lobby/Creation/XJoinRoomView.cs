@@ -13,8 +13,8 @@ public sealed class XJoinRoomView : XView
     public override void Init()
     {
         base.Init();
-        EnterBtn.Clicked.Add(Join);
-        CancelBtn.Clicked.Add(XGame.UIManager.Pop);
+        EnterBtn.OnClickWithSound(Join);
+        CancelBtn.OnClickWithSound(XGame.UIManager.Pop);
     }
 
     public override void OnEnter(XContext context)

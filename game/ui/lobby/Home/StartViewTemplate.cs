@@ -30,14 +30,14 @@ public static class StartViewTemplate
                 Ui.Column(
                     Ui.Heading().Bind(out user.name),
                     PlayerRows.Counts(out user.followedNumberText, out user.likeNum)).Gap(0).Flex())
-                .Gap(28).Flex().AsButton().With(user).OnClick(user.OnOpenUserInfoView),
+                .Gap(28).Flex().AsButton().With(user).OnClickWithSound(user.OnOpenUserInfoView),
             HeaderButton("search").With(new XSearchBtn()).Named("searchBtn"),
             HeaderButton("mail")
                 .With(Ui.Chip(Theme.Coral).High(44).Pad((13, 0)).Pin(Anchor.TopRight, 10, 14).Hidden()
                     .Bind(out invitations.InviteNumberText))
                 .Set<SceneObject>(button => button.Children[1].SiblingIndex = 0).With(invitations).Named("inviteBtn"),
-            HeaderButton("bell").With(Ui.RedDot().Bind(out view.m_noticeRedImg)).OnClick(view.OpenNoticePanel),
-            HeaderButton("feed").With(Ui.RedDot().Bind(out view.m_quanziRedImg)).OnClick(view.OpenQuanZi),
+            HeaderButton("bell").With(Ui.RedDot().Bind(out view.m_noticeRedImg)).OnClickWithSound(view.OpenNoticePanel),
+            HeaderButton("feed").With(Ui.RedDot().Bind(out view.m_quanziRedImg)).OnClickWithSound(view.OpenQuanZi),
             HeaderButton("sound_off").Set<Image>(off => off.Object.Active = false)
                 .With(Ui.Icon("sound_on", 50).Set<Image>(on => (on.Recolors, on.Color) = (false, Color.White)).Bind(out volume.image))
                 .With(volume).Named("volumeBtn")).Gap(12).High(124);

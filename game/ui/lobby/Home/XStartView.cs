@@ -225,7 +225,7 @@ public sealed class XStartView : XView
             ((Image)moreGamesBtn.TargetGraphic).SetTextureByUrlAsync(shown.AppIconUrl);
             moregGamesText.Text = shown.AppName;
             moreGamesBtn.Clicked.Clear();
-            moreGamesBtn.Clicked.Add(() => XLog.Debug("加入游戏：" + shown.AppName));
+            moreGamesBtn.OnClickWithSound(() => XLog.Debug("加入游戏：" + shown.AppName));
             yield return Wait.Seconds(CarouselSeconds);
         }
     }

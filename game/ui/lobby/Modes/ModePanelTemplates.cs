@@ -54,10 +54,10 @@ public static class ModePanelTemplates
         var panel = new XRealTimePannel();
         return Panel(
             Hero(EGameMode.GmRealtime, "mode_realtime", "pitch_realtime", out panel.titleTxt)
-                .With(HeroButtons(Ui.PrimaryButton("quick_start").Wide(380).OnClick(panel.QuickStart))).High(HeroHeight),
+                .With(HeroButtons(Ui.PrimaryButton("quick_start").Wide(380).OnClickWithSound(panel.QuickStart))).High(HeroHeight),
             Ui.Evenly(
-                Door("plus", Theme.Sun, "create_room", "create_room_pitch").OnClick(panel.CreateRoom),
-                Door("door", Theme.Leaf, "join_room", "join_room_pitch").OnClick(panel.JoinRoom)),
+                Door("plus", Theme.Sun, "create_room", "create_room_pitch").OnClickWithSound(panel.CreateRoom),
+                Door("door", Theme.Leaf, "join_room", "join_room_pitch").OnClickWithSound(panel.JoinRoom)),
             Ui.Column(Step("pencil", "realtime_step1"), Step("chat", "realtime_step2"), Step("trophy", "realtime_step3"))
                 .Pad((44, 0)).Gap(36).Align(Anchor.Center).High(500).AsWell(Theme.CardRadius)).With(panel);
     }

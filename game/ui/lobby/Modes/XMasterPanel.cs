@@ -19,11 +19,11 @@ public sealed class XMasterPanel : RecordPanel
     public override void Init()
     {
         base.Init();
-        createBtn.Clicked.Add(() => XGame.UIManager.Push(ViewNames.CreateMasterView));
+        createBtn.OnClickWithSound(() => XGame.UIManager.Push(ViewNames.CreateMasterView));
         titleText.Text = Texts.Get("create_master");
         foreach (var type in (EGameType[])[EGameType.Recommend, EGameType.HotDay, EGameType.HotWeek, EGameType.Complete])
         {
-            TabOf(type).Clicked.Add(() =>
+            TabOf(type).OnClickWithSound(() =>
             {
                 m_type = type;
                 ChangeRecordType();
@@ -43,7 +43,9 @@ public sealed class XMasterPanel : RecordPanel
     protected override void OnEnable()
     {
         base.OnEnable();
-        TabOf(m_type).Clicked.Invoke();
+
+        // What pressing the tab does, but without the click: the mode tab that opened the panel has sounded already.
+        ChangeRecordType();
     }
 
     protected override void OnListArrived(EGameType type)

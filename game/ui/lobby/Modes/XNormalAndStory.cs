@@ -34,7 +34,7 @@ public sealed class XNormalAndStory : RecordPanel
     {
         base.Init();
         startBtn.Clicked.Add(OnStartBtn);
-        createBtn.Clicked.Add(OnCreateBtn);
+        createBtn.OnClickWithSound(OnCreateBtn);
         selectedimg = selected.Require<Graphic>();
         foreach (var type in (EGameType[])[EGameType.Comment, EGameType.Processing, EGameType.Complete, EGameType.Recommend])
         {

@@ -17,7 +17,7 @@ public static class NoticeTemplates
                 Prose("notice_waiting").Bind(out view.m_decTxt),
                 Ui.Row(Ui.Sprite("mascot_cheer").Size(200, 280)).Align(Anchor.Right))
                 .Size(XNoticeView.BoxWidth, XNoticeView.BoxHeight).Bind(out view.m_decBg),
-            Ui.CloseButton().OnClick(view.OnCloseClick)).With(view);
+            Ui.CloseButton().OnClickWithSound(view.OnCloseClick)).With(view);
     }
 
     [Template(ViewNames.Folder + ViewNames.ExplainView)]
@@ -47,7 +47,8 @@ public static class NoticeTemplates
     public static SceneObject NoticeButton()
     {
         var button = new XNoticeBtn();
-        return Ui.IconButton("bell").With(Ui.RedDot().Bind(out button.m_noticeRedImg)).With(button).OnClick(button.OpenNoticePanel);
+        return Ui.IconButton("bell").With(Ui.RedDot().Bind(out button.m_noticeRedImg)).With(button)
+            .OnClickWithSound(button.OpenNoticePanel);
     }
 
     private static SceneObject Prose(string? key = null) => Ui.Body(key).FontSize(38).Align(Anchor.TopLeft);

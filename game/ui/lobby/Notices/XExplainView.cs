@@ -10,7 +10,7 @@ public sealed class XExplainView : XView
     public override void Init()
     {
         base.Init();
-        quitBtn.Clicked.Add(XGame.UIManager.Pop);
+        quitBtn.OnClickWithSound(XGame.UIManager.Pop);
     }
 
     public override void OnEnter(XContext context)

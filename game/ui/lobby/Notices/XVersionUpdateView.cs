@@ -12,8 +12,8 @@ public sealed class XVersionUpdateView : XView
     public override void Init()
     {
         base.Init();
-        closeBtn.Clicked.Add(XGame.UIManager.Pop);
-        enterBtn.Clicked.Add(OpenDownload);
+        closeBtn.OnClickWithSound(XGame.UIManager.Pop);
+        enterBtn.OnClickWithSound(OpenDownload);
     }
 
     public override void OnEnter(XContext context)

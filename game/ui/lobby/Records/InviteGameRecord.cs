@@ -25,6 +25,7 @@ public sealed class InviteGameRecord : OneGameRecord
 
     public override void OnCheckBtn()
     {
+        XGame.SendCommand<XPlayAudioCommand>(AudioKind.Click);
         var (user, mode) = (XGame.UserModel, GetMode());
         if (mode == EGameMode.GmRealtime)
         {

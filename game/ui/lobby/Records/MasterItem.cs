@@ -28,7 +28,7 @@ public abstract class MasterItem : XUIBehaviour, IUpdateUi
     /// <summary>The game of an item, or null (and a line in the log) when there is none.</summary>
     protected abstract GameInfo? GameAt(int index);
 
-    protected override void OnFirstFrame() => Button.Clicked.Add(() =>
+    protected override void OnFirstFrame() => Button.OnClickWithSound(() =>
     {
         XLog.Debug("Gameid " + gameId);
         if (gameId.Length > 0)

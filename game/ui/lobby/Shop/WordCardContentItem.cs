@@ -20,7 +20,7 @@ public sealed class WordCardContentItem : XUIBehaviour
     protected override void OnFirstFrame()
     {
         RegisterEvent(GameEvents.UpdateEquipCard);
-        useBtn.Clicked.Add(() => XGame.SendCommand<XUseWordCardCommand>(data.Key));
-        cancelBtn.Clicked.Add(() => XGame.SendCommand<XCancelWordCardCommand>(data.Key));
+        useBtn.OnClickWithSound(() => XGame.SendCommand<XUseWordCardCommand>(data.Key));
+        cancelBtn.OnClickWithSound(() => XGame.SendCommand<XCancelWordCardCommand>(data.Key));
     }
 }

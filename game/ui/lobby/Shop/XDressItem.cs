@@ -11,8 +11,8 @@ public sealed class XDressItem : DressRow
     public override void Init()
     {
         base.Init();
-        useBtn.Clicked.Add(() => Change<XUseItemMsgCommand>(m_item.Key, "shop_tips1"));
-        isUsingBtn.Clicked.Add(() => Change<XCancelItemMsgCommand>("", "shop_tips2"));
+        useBtn.OnClickWithSound(() => Change<XUseItemMsgCommand>(m_item.Key, "shop_tips1"));
+        isUsingBtn.OnClickWithSound(() => Change<XCancelItemMsgCommand>("", "shop_tips2"));
         RegisterEvent(GameEvents.ChangeDress);
     }
 

@@ -31,7 +31,7 @@ public sealed class XUICoinItem : XUIBehaviour
 
     protected override void OnFirstFrame()
     {
-        buyBtn.Clicked.Add(Collect);
+        buyBtn.OnClickWithSound(Collect);
         RegisterEvent(GameEvents.UpdateCoin);
     }
 

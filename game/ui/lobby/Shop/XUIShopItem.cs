@@ -15,7 +15,7 @@ public sealed class XUIShopItem : DressRow
     {
         item = XGame.ShopModel.ShopList[type][index];
         timeText.Text = item.DurationTimes == Forever ? Texts.Get("forever") : $"{item.DurationTimes}秒";
-        buyBtn.Clicked.Add(() => RewardedVideo.Watch(() => XGame.SendCommand<XBuyShopCommand>(item.Key)));
+        buyBtn.OnClickWithSound(() => RewardedVideo.Watch(() => XGame.SendCommand<XBuyShopCommand>(item.Key)));
         Show(item);
         XLog.Debug("Shop item {0} {1}", item.Key, item.ShopScale);
         Refresh();

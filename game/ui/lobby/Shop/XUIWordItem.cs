@@ -21,7 +21,7 @@ public sealed class XUIWordItem : XBehaviour
         priceText.Text = $"{data.Price}";
     }
 
-    protected override void OnFirstFrame() => buyBtn.Clicked.Add(Buy);
+    protected override void OnFirstFrame() => buyBtn.OnClickWithSound(Buy);
 
     private void Buy()
     {

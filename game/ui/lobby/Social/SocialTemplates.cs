@@ -97,7 +97,8 @@ public static class SocialTemplates
 
     /// <summary>Seen only on a platform without a share sheet, where a tap closes it.</summary>
     [Template(ViewNames.Folder + ViewNames.ShareView)]
-    public static SceneObject Share() => Ui.Backdrop().With(new Button()).OnClick(() => XGame.UIManager.Pop()).With(new XShareView());
+    public static SceneObject Share() =>
+        Ui.Backdrop().With(new Button()).OnClickWithSound(() => XGame.UIManager.Pop()).With(new XShareView());
 
     private static SceneObject Reason(string key) => Ui.Row(
         Tick(Theme.Sun).With(Ui.Icon("check", 40)).Hidden(),

@@ -23,8 +23,8 @@ public sealed class XIconSocialView : XView
         base.Init();
         OnPress(followBtn, user => XGame.SendCommand<XAddFollowMsgCommand>(user));
         OnPress(unfollowBtn, user => XGame.SendCommand<XUnFollowMsgCommand>(user.UserId));
-        OnPress(reportBtn, Report);
-        bgBtn.Clicked.Add(XGame.UIManager.Pop);
+        OnPress(reportBtn, user => XReportView.Push(user.UserId));
+        bgBtn.OnClickWithSound(XGame.UIManager.Pop);
     }
 
     public override void OnEnter(XContext context)
@@ -58,16 +58,11 @@ public sealed class XIconSocialView : XView
     // Here rather than on exit, so that time also runs again when the menu goes with its canvas.
     protected override void OnDisable() => Clock.TimeScale = 1;
 
-    private static void Report(UserInfo user)
-    {
-        XGame.SendCommand<XPlayAudioCommand>(AudioKind.Click);
-        XReportView.Push(user.UserId);
-    }
-
     private void OnPress(Button button, Action<UserInfo> act) => button.Clicked.Add(() =>
     {
         if (_userInfo is not null)
         {
+            XGame.SendCommand<XPlayAudioCommand>(AudioKind.Click);
             act(_userInfo);
         }
     });

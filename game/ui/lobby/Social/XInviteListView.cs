@@ -17,7 +17,7 @@ public sealed class XInviteListView : XView
     public override void Init()
     {
         base.Init();
-        CloseBtn.Clicked.Add(XGame.UIManager.Pop);
+        CloseBtn.OnClickWithSound(XGame.UIManager.Pop);
     }
 
     public override void OnEnter(XContext context)
@@ -26,7 +26,7 @@ public sealed class XInviteListView : XView
         type = context.Bundle.GetInt(BundleKeys.Type);
         var share = context.Bundle.GetCalllback(BundleKeys.ShareUrl);
         ShareBtn.Clicked.Clear();
-        ShareBtn.Clicked.Add(() => share?.Invoke());
+        ShareBtn.OnClickWithSound(() => share?.Invoke());
         ShareBtn.Object.Active = type != (int)EGameMode.GmRealtime;
         XGame.RegisterEvent(GameEvents.UpdateFollow, this);
         XGame.UserModel.FollowList.Clear();

@@ -20,9 +20,9 @@ public sealed class XInvitedView : XView
     public override void Init()
     {
         base.Init();
-        CloseBtn.Clicked.Add(XGame.UIManager.Pop);
-        ignoreBtn.Clicked.Add(IgnoreAll);
-        TabBtns.OnClick(index => ShowTab((EGameMode)index));
+        CloseBtn.OnClickWithSound(XGame.UIManager.Pop);
+        ignoreBtn.OnClickWithSound(IgnoreAll);
+        TabBtns.OnClickWithSound(index => ShowTab((EGameMode)index));
     }
 
     public override void OnEnter(XContext context)

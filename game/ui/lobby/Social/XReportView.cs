@@ -26,7 +26,7 @@ public sealed class XReportView : XView
             XGame.SendCommand<XPlayAudioCommand>(AudioKind.Click);
             XGame.UIManager.Pop();
         });
-        Array.ForEach(reasonBtns, reason => reason.Clicked.Add(() => MarkOf(reason).Active ^= true));
+        Array.ForEach(reasonBtns, reason => reason.OnClickWithSound(() => MarkOf(reason).Active ^= true));
     }
 
     public override void OnEnter(XContext context)

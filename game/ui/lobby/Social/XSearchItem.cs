@@ -64,6 +64,7 @@ public sealed class XSearchItem : XUIBehaviour, IUpdateUi
     {
         if (IsSomebodyElse)
         {
+            XGame.SendCommand<XPlayAudioCommand>(AudioKind.Click);
             XIconSocialView.Push(_info, operateBtn.Object);
         }
     }

@@ -14,8 +14,8 @@ public sealed class XSearchView : XView
     public override void Init()
     {
         base.Init();
-        CloseBtn.Clicked.Add(XGame.UIManager.Pop);
-        SearchBtn.Clicked.Add(Search);
+        CloseBtn.OnClickWithSound(XGame.UIManager.Pop);
+        SearchBtn.OnClickWithSound(Search);
     }
 
     public override void OnEnter(XContext context)

@@ -10,7 +10,7 @@ public sealed class XShareBtn : Component
     protected override void OnCreate()
     {
         btn = Object.Require<Button>();
-        btn.Clicked.Add(() => XInviteListView.Push((int)Mode, () => { }));
+        btn.OnClickWithSound(() => XInviteListView.Push((int)Mode, () => { }));
     }
 
     protected override void OnEnable() => btn.Enabled = btn.TargetGraphic.Enabled = XGame.GameModel.Mode == Mode;

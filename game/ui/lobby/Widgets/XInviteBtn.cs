@@ -12,7 +12,7 @@ public sealed class XInviteBtn : XBehaviour
         XGame.SendCommand<XGetInviteListMsgCommand>(EGameMode.GmNormal);
         XGame.SendCommand<XGetInviteListMsgCommand>(EGameMode.GmStory);
         XGame.SendCommand<XGetInviteListMsgCommand>(EGameMode.GmRealtime);
-        Object.Require<Button>().Clicked.Add(() => XGame.UIManager.Push(ViewNames.InvitedView));
+        Object.Require<Button>().OnClickWithSound(() => XGame.UIManager.Push(ViewNames.InvitedView));
     }
 
     protected override void OnEnable()

@@ -5,7 +5,7 @@ public sealed class XVolumeBtn : Component
 {
     public Image image = null!;
 
-    protected override void OnCreate() => Object.Require<Button>().Clicked.Add(() =>
+    protected override void OnCreate() => Object.Require<Button>().OnClickWithSound(() =>
     {
         var mutes = image.Color.A == 1;
         image.Color = Color.White.WithAlpha(mutes ? 0 : 1);

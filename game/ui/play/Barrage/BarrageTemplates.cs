@@ -26,7 +26,7 @@ public static class BarrageTemplates
                 Switch(strip, Theme.Of(mode)),
                 Input(strip).Flex(),
                 BarButton(Ui.Icon("share", 44), Ui.Caption("watch_share").Bind(out strip.m_shareTxt))
-                    .Named("shareBtn").OnClick(() => strip.OnShareClick((int)sharedAs)),
+                    .Named("shareBtn").OnClickWithSound(() => strip.OnShareClick((int)sharedAs)),
                 Ui.Shape(Theme.Ink).High(Theme.Outline).Dock(Anchor.Top))
                 .Gap(20).Pad((Theme.Margin, 0)).High(BarHeight).Dock(Anchor.Bottom).With(new Box { Color = Theme.Card }))
             .Fill().With(strip);
@@ -46,7 +46,7 @@ public static class BarrageTemplates
         Ui.Layers(
             Ui.Layers(Ui.Shape(color, Box.Round).Fill(7), Ui.Icon("chat", 44)).Bind(out strip.m_OnImg),
             Ui.Icon("chat_off", 44).Colored(Theme.Muted).Bind(out strip.m_offImg)).Size(44),
-        Ui.Caption("barrage").Bind(out strip.m_barrageTxt)).OnClick(strip.OnBarrageClick);
+        Ui.Caption("barrage").Bind(out strip.m_barrageTxt)).OnClickWithSound(strip.OnBarrageClick);
 
     private static SceneObject Input(XBarrageContent strip)
     {
@@ -54,7 +54,7 @@ public static class BarrageTemplates
         field.Pivot = Anchor.Left;
         field.Children[0].Fill(new Insets(Left: 36, Right: ControlHeight));
         return field.With(
-            Ui.Layers(Ui.Icon("send", 48)).Size(ControlHeight).Pin(Anchor.Right, -6).AsButton().OnClick(strip.SendInput));
+            Ui.Layers(Ui.Icon("send", 48)).Size(ControlHeight).Pin(Anchor.Right, -6).AsButton().OnClickWithSound(strip.SendInput));
     }
 
     private static SceneObject BarButton(SceneObject icon, SceneObject caption) =>

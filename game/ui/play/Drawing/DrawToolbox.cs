@@ -76,13 +76,13 @@ public sealed class DrawToolbox : Component
     {
         foreach (var (button, tool) in ToolButtons)
         {
-            button.Clicked.Add(() => curMode = tool);
+            button.OnClickWithSound(() => curMode = tool);
         }
 
-        sizeBtns.OnClick(SelectSize);
-        fixedColorBtns.OnClick(SelectColor);
-        customColor.Clicked.Add(SelectCustomColor);
-        customColorBtn.Clicked.Add(OpenPicker);
+        sizeBtns.OnClickWithSound(SelectSize);
+        fixedColorBtns.OnClickWithSound(SelectColor);
+        customColor.OnClickWithSound(SelectCustomColor);
+        customColorBtn.OnClickWithSound(OpenPicker);
         curMode = EDrawType.Null;
     }
 

@@ -30,8 +30,8 @@ public sealed class XGuessView : XView
         RegisterEvent(GameEvents.CheckWordOK);
         RegisterEvent(GameEvents.CheckWordRefused);
         enterBtn.Clicked.Add(Submit);
-        skipBtn.Clicked.Add(Skip);
-        replayBtn.Clicked.Add(ReplayAgain);
+        skipBtn.OnClickWithSound(Skip);
+        replayBtn.OnClickWithSound(ReplayAgain);
     }
 
     public override void OnEnter(XContext context)

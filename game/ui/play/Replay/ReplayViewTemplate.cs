@@ -67,5 +67,5 @@ public static class ReplayViewTemplate
         Ui.Title("replay_open_title"),
         Ui.Body("replay_open_content").Colored(Theme.Muted),
         Ui.Button("Invite_friend", "person_add").Colored(Theme.Of(EGameMode.GmNormal)).Named("inviteFriendBtn")
-            .OnClick(() => view.m_barrageObj.OnShareClick((int)EGameMode.GmNormal))).Gap(Theme.WideGap).Pad(Theme.Margin);
+            .OnClickWithSound(() => view.m_barrageObj.OnShareClick((int)EGameMode.GmNormal))).Gap(Theme.WideGap).Pad(Theme.Margin);
 }

@@ -27,6 +27,9 @@ public sealed class XMasterReplayView : WatchView
 
     public XReplayItem.State m_state { get; private set; }
 
+    // Unlike those of the other watching screens, its buttons act without the click sound.
+    protected override void Wire(Button button, Action action) => button.Clicked.Add(action);
+
     public override void Init()
     {
         base.Init();

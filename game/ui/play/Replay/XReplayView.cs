@@ -35,7 +35,7 @@ public sealed class XReplayView : FeedView
         RegisterEvent(GameEvents.ReplayComplete);
         RegisterEvent(GameEvents.ReplaySkip);
         enterBtnText = enterBtn.Object.GetInChildren<Label>()!;
-        enterBtn.Clicked.Add(() => ScreenFlow.JoinChain());
+        Wire(enterBtn, () => ScreenFlow.JoinChain());
     }
 
     public override void OnEnter(XContext context)

@@ -42,7 +42,7 @@ public sealed class XRealtimeView : XView
     public override void Init()
     {
         base.Init();
-        exitBtn.Clicked.Add(AskToLeave);
+        exitBtn.OnClickWithSound(AskToLeave);
         var seat = Resources.Require<Template>(RealtimeViewTemplate.SeatPath).Build().Require<XRealtimeInfoItem>();
         playerInfoPool = new(seat, canUse: false);
         chatTextPool = new(ChatContent.Children[0].Require<Label>(), canUse: false);

@@ -40,9 +40,9 @@ public sealed class XStoryItem : XBehaviour
         RegisterEvent(GameEvents.StoryReplay);
         RegisterEvent(GameEvents.StoryComplete);
         RegisterEvent(GameEvents.LikeFailed);
-        replayBtn.Clicked.Add(Replay);
-        likeBtn.Clicked.Add(() => Rate<XLikeCommand>(liked: true));
-        unlikeBtn.Clicked.Add(() => Rate<XUnLikeCommand>(liked: false));
+        replayBtn.OnClickWithSound(Replay);
+        likeBtn.OnClickWithSound(() => Rate<XLikeCommand>(liked: true));
+        unlikeBtn.OnClickWithSound(() => Rate<XUnLikeCommand>(liked: false));
     }
 
     public override void OnEvent(string eventName, XEventParams args)
@@ -92,6 +92,13 @@ public sealed class XStoryItem : XBehaviour
 
     public void LoadTexture() => draw.SetTextureByUrlAsync(m_item.PicUrl);
 
+    public void Replay()
+    {
+        XGame.SendEvent(GameEvents.StoryReplay);
+        draw.BorrowCanvas();
+        StartRoutine(Draw());
+    }
+
     private void FillLikes()
     {
         var likes = new AuthorLikes(IsWatching ? m_item.AuthorId() : "");
@@ -109,13 +116,6 @@ public sealed class XStoryItem : XBehaviour
         XGame.SendCommand<T>(m_item.AuthorId());
         (likeBtn.Object.Active, unlikeBtn.Object.Active) = (!liked, liked);
         UpdateLikeNum();
-    }
-
-    private void Replay()
-    {
-        XGame.SendEvent(GameEvents.StoryReplay);
-        draw.BorrowCanvas();
-        StartRoutine(Draw());
     }
 
     private IEnumerator Draw()

@@ -15,7 +15,7 @@ public sealed class XStoryPrepareView : XView
 
     protected override void OnFirstFrame()
     {
-        quitBtn.Clicked.Add(XGame.UIManager.Pop);
-        startBtn.Clicked.Add(() => XGame.UIManager.PopAndPush(ViewNames.StoryView));
+        quitBtn.OnClickWithSound(XGame.UIManager.Pop);
+        startBtn.OnClickWithSound(() => XGame.UIManager.PopAndPush(ViewNames.StoryView));
     }
 }

@@ -43,7 +43,7 @@ public sealed class XStoryView : FeedView
         RegisterEvent(GameEvents.StoryItemComplete);
         var game = XGame.GameModel;
         game.OnStroyTimeChanged.Add(() => Countdown.Show(timeRing, timeText, game.StoryTime, game.GameTime));
-        nextBtn.Clicked.Add(() => WordCheck.Send(input.Text));
+        Wire(nextBtn, () => WordCheck.Send(input.Text));
         input.ValueChanged.Add(OnInputChanged);
         OnInputChanged(input.Text);
     }
@@ -159,7 +159,7 @@ public sealed class XStoryView : FeedView
         shareLayer.Text = Texts.Get(isOver ? "epilog" : "tips");
         playAgainText.Text = Texts.Get(canJoin ? "join_current_game" : "play_again");
         playAgainBtn.Clicked.Clear();
-        playAgainBtn.Clicked.Add(canJoin
+        Wire(playAgainBtn, canJoin
             ? () => XGame.SendCommand<XJoinTargetGameMsgCommand>(XGame.GameModel.GameId)
             : () => XGame.SendCommand<XJoinStoryMsgCommand>());
     }
@@ -225,7 +225,8 @@ public sealed class XStoryView : FeedView
         {
             yield return null;
             _lock = true;
-            row.replayBtn.Clicked.Invoke();
+            // The reveal gives the row a sound of its own, so it runs the replay button's action without the click.
+            row.Replay();
             while (_lock)
             {
                 yield return null;

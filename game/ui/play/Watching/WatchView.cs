@@ -13,8 +13,8 @@ public abstract class WatchView : XView
     public override void Init()
     {
         base.Init();
-        backBtn.Clicked.Add(OnBackClick);
-        skipBtn.Clicked.Add(OnSkipClick);
+        Wire(backBtn, OnBackClick);
+        Wire(skipBtn, OnSkipClick);
     }
 
     public override void OnEnter(XContext context)
@@ -44,6 +44,9 @@ public abstract class WatchView : XView
     }
 
     protected virtual void OnBackClick() => ScreenFlow.ShowLobby();
+
+    /// <summary>Makes the button run the action, after the click sound unless the screen's buttons act without it.</summary>
+    protected virtual void Wire(Button button, Action action) => button.OnClickWithSound(action);
 
     protected abstract void OnSkipClick();
 }

@@ -22,6 +22,6 @@ public static class PlayWidgets
             .With(
                 Ui.Layers(Ui.Icon("star_filled", 58).Colored(Theme.Sun), Ui.Icon("star", 58)).Hidden().Bind(out collect.m_yesImg),
                 Ui.Caption().Bind(out collect.m_numTxt))
-            .With(collect).Named("collectBtn").OnClick(collect.OnCollectClick);
+            .With(collect).Named("collectBtn").OnClickWithSound(collect.OnCollectClick);
     }
 }

@@ -16,7 +16,7 @@ public sealed class XFollowBtn : XBehaviour
     {
         base.Init();
         btn = Object.Require<Button>();
-        btn.Clicked.Add(() => XGame.SendCommand<XAddFollowMsgCommand>(GetUserInfo()));
+        btn.OnClickWithSound(() => XGame.SendCommand<XAddFollowMsgCommand>(GetUserInfo()));
     }
 
     public override void OnEvent(string eventName, XEventParams args) => UpdateUI();

@@ -30,6 +30,7 @@ public class XPlayerInfo : XBehaviour
         }
         else if (info.UserId != XGame.UserModel.User.UserId)
         {
+            XGame.SendCommand<XPlayAudioCommand>(AudioKind.Click);
             XIconSocialView.Push(info, Object);
         }
     }
