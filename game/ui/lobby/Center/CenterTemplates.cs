@@ -18,6 +18,9 @@ public static class CenterTemplates
             PageButton("card", "center_word_cards").Bind(out center.wordCardBtn),
         ];
         center.PageButtons.OnClick(TurnTo);
+
+        // The follow list moves the page counter that the collections count on too.
+        center.collectBtn.Clicked.Add(center.UpdateUI);
         TurnTo(0);
         return Ui.Column(Header(center), Ui.Evenly(buttons), Ui.Layers(pages).Flex()).Gap(Theme.WideGap).With(center);
 

@@ -33,6 +33,8 @@ public sealed class XPlayerCenterPannel : XUIBehaviour
     /// <summary>The highest page asked for since the last tab press.</summary>
     private int maxDataPage;
 
+    private int _reloadedInFrame = -1;
+
     /// <summary>The four page buttons, in the order of the pages.</summary>
     public IReadOnlyList<Button> PageButtons => [interactionBtn, collectBtn, dressBtn, wordCardBtn];
 
@@ -66,8 +68,18 @@ public sealed class XPlayerCenterPannel : XUIBehaviour
     }
 
     /// <summary>Loads the current collections tab from its start.</summary>
+    /// <remarks>
+    /// Once a frame: the lobby reloads the centre that it opens and may then press the collections' page button, which
+    /// reloads them too.
+    /// </remarks>
     public void UpdateUI()
     {
+        if (_reloadedInFrame == Clock.FrameCount)
+        {
+            return;
+        }
+
+        _reloadedInFrame = Clock.FrameCount;
         isCome = true;
         OnTableClick(m_tabIndex);
     }
