@@ -12,6 +12,7 @@ public sealed class XDraw
     private const float PixelsPerSample = 4;
     private const float MostSamples = 15;
     private const float LeastSquaredAdvance = 50;
+    private const int RestingFrames = 2;
 
     private readonly Material handWriteMaterial = new(ShaderNames.HandWrite);
     private readonly Material clearMaterial = new(ShaderNames.Clear);
@@ -28,6 +29,7 @@ public sealed class XDraw
     private Vector4 lastBrush;
     private SceneObject? rect;
     private DrawItem? _gesture;
+    private Vector2? _smoothedEnd;
     private int _copiedVersion;
 
     /// <param name="display">The canvas; one that has never been written to is made white.</param>
@@ -80,6 +82,7 @@ public sealed class XDraw
     {
         Settle();
         var start = GetCoordinate().Path2Params();
+        _smoothedEnd = null;
         DrawStart(start.Params2Path());
         RecordPannelHistory();
         _gesture = new DrawItem { DrawType = mode, Color = m_color.Color2Int(), BrushSize = brushSize, Params = { start } };
@@ -103,6 +106,8 @@ public sealed class XDraw
         {
             PenDraw(coord);
         }
+
+        _smoothedEnd = isUseCutMull ? coord : null;
     }
 
     public void OnLineDraw()
@@ -122,7 +127,25 @@ public sealed class XDraw
         }
     }
 
-    public void OnPenDrawUp() => DrawEnd();
+    /// <summary>Ends the stroke; a smoothed one first rests where it was let go, so that it and its replays end there.</summary>
+    /// <remarks>
+    /// The smoothing draws each frame the span that ends at the point before, so a quick stroke would stop a whole frame's
+    /// movement short. The first frame of rest draws the span to the release point, the second the end that the first may
+    /// leave out. They are ordinary points of the record, and a replay by the same rules draws them the same way.
+    /// </remarks>
+    public void OnPenDrawUp()
+    {
+        if (_gesture is not null && _smoothedEnd is { } end)
+        {
+            for (var i = 0; i < RestingFrames; i++)
+            {
+                _gesture.Params.Add(end.Path2Params());
+                PenDrawCutMull(end);
+            }
+        }
+
+        DrawEnd();
+    }
 
     /// <summary>Records and starts a fill at the pointer; a tap while another fill runs is refused.</summary>
     public void OnPaintBucketDown()

@@ -22,7 +22,7 @@ public class StrokeTests : DrawingTest
 
         Assert.Equal(
             [
-                Step(Normal, Ink, 5, 10, 10, 10, 10, 10, 10, -30, 800),
+                Step(Normal, Ink, 5, 10, 10, 10, 10, 10, 10, -30, 800, -30, 800, -30, 800),
                 Step(Line, Sky, 2, 1, 2, 3, 4),
                 Step(Circle, Coral, 10, 7, 7, 7, 7),
                 Step(PaintBucket, Sky, 0, 400, 300),
@@ -77,6 +77,38 @@ public class StrokeTests : DrawingTest
         });
 
         Assert.Equal(drawn, pen.Visited);
+    }
+
+    [Theory]
+    [InlineData(Normal, 12)]
+    [InlineData(Normal, 25)]
+    [InlineData(Normal, 70)]
+    [InlineData(Eraser, 130)]
+    public void AQuickStrokeReachesWhereItWasLetGoLiveAndInItsReplay(EDrawType tool, int pixelsAFrame)
+    {
+        var (ink, end) = (tool == Eraser ? Color.White : Ink, 40 + 3 * pixelsAFrame);
+        Stage.Paint(
+            Step(PaintBucket, Sky, 0, 5, 5),
+            Step(tool, ink, 10, [.. Enumerable.Range(0, 4).SelectMany(i => new[] { 40 + i * pixelsAFrame, 300 })]));
+
+        AssertAt(Stage.Canvas, ink, (end - 3, 300), (end + 2, 300));
+        AssertSame(Stage.Canvas, Stage.Replay(Stage.Live.GetHistory().Datas));
+    }
+
+    [Fact]
+    public void TheSidesOfAQuicklyDrawnBoxMeetAndHoldItsFill()
+    {
+        // Each side is drawn in four frames of 75 pixels, from one corner to the next.
+        Vector2[] corners = [new(100, 200), new(400, 200), new(400, 500), new(100, 500), new(100, 200)];
+        Stage.Paint(corners.Zip(corners[1..], (from, to) => Step(Normal, Ink, 10, [.. Enumerable.Range(0, 5)
+            .Select(quarter => Vector2.Lerp(from, to, quarter / 4f))
+            .SelectMany(point => new[] { (int)point.X, (int)point.Y })])));
+        Stage.Paint(Step(PaintBucket, Sky, 0, 250, 350));
+        Stage.SavePicture("box-drawn-quickly");
+
+        AssertAt(Stage.Canvas, Sky, (250, 350), (110, 210), (390, 490));
+        AssertAt(Stage.Canvas, Color.White, (50, 50), (250, 100), (450, 350), (250, 600));
+        AssertSame(Stage.Canvas, Stage.Replay(Stage.Live.GetHistory().Datas));
     }
 
     [Theory]
