@@ -3,8 +3,8 @@
 
 export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
 
-# Chinese text, and the system libraries that Skia and SDL load.
-PLAY_PACKAGES=(fonts-noto-cjk libfontconfig1 libx11-6 libxext6 libxcursor1 libxfixes3 libxi6 libxrandr2)
+# Chinese text and colour emoji, and the system libraries that Skia and SDL load.
+PLAY_PACKAGES=(fonts-noto-cjk fonts-noto-color-emoji libfontconfig1 libx11-6 libxext6 libxcursor1 libxfixes3 libxi6 libxrandr2)
 
 fail() {
   echo "$*" >&2

@@ -4,7 +4,7 @@ using SkiaSharp;
 
 namespace Tindaro.Engine;
 
-/// <summary>The system's Chinese font, and whichever other font has a character that it lacks.</summary>
+/// <summary>The system's Chinese and colour emoji fonts, and whichever other font has a character that they lack.</summary>
 public static class Fonts
 {
     // Asked for by name, because "any font with this character" yields the Japanese forms.
@@ -14,39 +14,59 @@ public static class Fonts
         "Hiragino Sans GB", "WenQuanYi Micro Hei", "WenQuanYi Zen Hei",
     ];
 
+    // By name too, because the first font that has a smiley may have it only in black and white.
+    private static readonly string[] s_emojiFamilies =
+        ["Noto Color Emoji", "Apple Color Emoji", "Segoe UI Emoji", "Twemoji", "JoyPixels", "EmojiOne Color"];
+
     private static readonly Lazy<SKTypeface?> s_regular = new(() => FindChinese(SKFontStyle.Normal));
     private static readonly Lazy<SKTypeface?> s_bold = new(() => FindChinese(SKFontStyle.Bold));
-    private static readonly ConcurrentDictionary<(int Character, bool Bold), Glyph> s_glyphs = new();
+    private static readonly Lazy<SKTypeface?> s_emoji = new(() =>
+        s_emojiFamilies.Select(family => SKFontManager.Default.MatchFamily(family)).FirstOrDefault(font => Has(font, 0x1F600)));
+
+    private static readonly ConcurrentDictionary<(int Character, bool Bold, bool AsEmoji), Glyph> s_glyphs = new();
 
     public static bool HasChinese => s_regular.Value is not null;
 
-    internal static Glyph GlyphOf(Rune character, bool bold) => s_glyphs.GetOrAdd((character.Value, bold), static key =>
-    {
-        var typeface = (key.Bold ? s_bold : s_regular).Value ?? SKTypeface.Default;
-        if (Lookup(typeface, key.Character) is { Id: not 0 } glyph)
+    /// <summary>
+    /// The shape of a character: from the Chinese font, else the emoji font, else any font that has it; a variation
+    /// selector that asks for an emoji puts the emoji font first. A character that no font has gets the Chinese font's
+    /// mark for a missing one, so that it looks the same wherever it is shown.
+    /// </summary>
+    internal static Glyph GlyphOf(Rune character, bool bold, bool asEmoji) =>
+        s_glyphs.GetOrAdd((character.Value, bold, asEmoji), static key =>
         {
-            return glyph;
-        }
-
-        return Lookup(SKFontManager.Default.MatchCharacter(key.Character) ?? typeface, key.Character);
-    });
+            var text = (key.Bold ? s_bold : s_regular).Value ?? SKTypeface.Default;
+            var (first, second) = key.AsEmoji ? (s_emoji.Value, text) : (text, s_emoji.Value);
+            return Find(first, key.Character) ?? Find(second, key.Character)
+                ?? Find(SKFontManager.Default.MatchCharacter(key.Character), key.Character) ?? Measure(text, 0);
+        });
 
     internal static SKFont Create(SKTypeface typeface, float size) =>
         new(typeface, size) { Subpixel = true, LinearMetrics = true, Hinting = SKFontHinting.None, Edging = SKFontEdging.Antialias };
 
-    private static Glyph Lookup(SKTypeface typeface, int character)
+    private static Glyph? Find(SKTypeface? typeface, int character)
+    {
+        if (typeface is null)
+        {
+            return null;
+        }
+
+        using var font = Create(typeface, 1);
+        return font.GetGlyph(character) is not 0 and var id ? Measure(typeface, id) : null;
+    }
+
+    private static Glyph Measure(SKTypeface typeface, ushort id)
     {
         const float MeasuredSize = 100;
         using var font = Create(typeface, MeasuredSize);
-        var id = font.GetGlyph(character);
         return new Glyph(typeface, id, font.MeasureText([id]) / MeasuredSize);
     }
 
     private static SKTypeface? FindChinese(SKFontStyle style) =>
-        s_families.Select(family => SKFontManager.Default.MatchFamily(family, style)).FirstOrDefault(HasHan)
+        s_families.Select(family => SKFontManager.Default.MatchFamily(family, style)).FirstOrDefault(font => Has(font, '画'))
         ?? SKFontManager.Default.MatchCharacter(null, style, ["zh-Hans"], '画');
 
-    private static bool HasHan(SKTypeface? typeface) => typeface is not null && Lookup(typeface, '画').Id != 0;
+    private static bool Has(SKTypeface? typeface, int character) => Find(typeface, character) is not null;
 }
 
 /// <summary>A character's shape in some font, and its width at size 1.</summary>

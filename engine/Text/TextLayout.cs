@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 using SkiaSharp;
 
@@ -7,6 +8,11 @@ namespace Tindaro.Engine;
 public readonly record struct PlacedCharacter(int Index, Rune Character, int Line, float Left, float Top, float Width)
 {
     public float Right => Left + Width;
+
+    internal Glyph? Glyph { get; init; }
+
+    /// <summary>Whether it belongs to the same character as a reader sees it as the one before, as a skin tone does to a face.</summary>
+    internal bool Joins { get; init; }
 }
 
 /// <summary>A text broken into lines and placed in a room of a given size.</summary>
@@ -55,6 +61,9 @@ public sealed class TextLayout
 
     internal SKTextBlob? Blob => _blob ??= BuildBlob();
 
+    private static bool CanBreakBetween(PlacedCharacter before, PlacedCharacter after) =>
+        !after.Joins && CanBreakBetween(before.Character, after.Character);
+
     private static bool CanBreakBetween(Rune before, Rune after) =>
         !(IsWordPart(before) && IsWordPart(after)) && after.Value != ' '
         && !(after.IsBmp && NeverFirst.Contains((char)after.Value)) && !(before.IsBmp && NeverLast.Contains((char)before.Value));
@@ -65,22 +74,34 @@ public sealed class TextLayout
     private List<List<PlacedCharacter>> Break(string text, int maxLines)
     {
         List<List<PlacedCharacter>> lines = [[]];
-        var (index, width) = (0, 0f);
-        foreach (var character in text.EnumerateRunes())
+        var (index, width, nextWhole) = (0, 0f, 0);
+        while (index < text.Length)
         {
             var line = lines[^1];
-            var cell = new PlacedCharacter(index, character, 0, 0, 0, Style.WidthOf(character));
-            index += character.Utf16SequenceLength;
+            Rune.DecodeFromUtf16(text.AsSpan(index), out var character, out var length);
+            var rest = text.AsSpan(index + length);
+            var glyph = Style.GlyphOf(character, rest);
+            var cell = new PlacedCharacter(index, character, 0, 0, 0, glyph is null ? 0 : glyph.Advance * Style.Size)
+            {
+                Glyph = glyph,
+                Joins = index < nextWhole,
+            };
+            if (!cell.Joins)
+            {
+                nextWhole = index + StringInfo.GetNextTextElementLength(text.AsSpan(index));
+            }
+
+            index += length;
             var afterBreak = line.Count > 0 && line[^1].Character.Value == '\n';
             if (afterBreak || (line.Count > 0 && cell.Width > 0 && character.Value != ' ' && width + cell.Width > Room.X + Slack))
             {
                 if (lines.Count == maxLines)
                 {
-                    EndInEllipsis(line, width);
+                    EndInEllipsis(line, width, cell);
                     break;
                 }
 
-                var kept = afterBreak ? line.Count : LastBreak(line, character);
+                var kept = afterBreak ? line.Count : LastBreak(line, cell);
                 lines.Add(line[kept..]);
                 line.RemoveRange(kept, line.Count - kept);
                 width = lines[^1].Sum(carried => carried.Width);
@@ -93,27 +114,37 @@ public sealed class TextLayout
         return lines;
     }
 
-    private static int LastBreak(List<PlacedCharacter> line, Rune next)
+    /// <summary>Where a line that is too long is best broken: where a reader would, else between whole characters.</summary>
+    private static int LastBreak(List<PlacedCharacter> line, PlacedCharacter next)
     {
+        int? between = null;
         for (var i = line.Count; i > 0; i--)
         {
-            if (CanBreakBetween(line[i - 1].Character, i == line.Count ? next : line[i].Character))
+            var after = i == line.Count ? next : line[i];
+            if (CanBreakBetween(line[i - 1], after))
             {
                 return i;
             }
+
+            between ??= after.Joins ? null : i;
         }
 
-        return line.Count;
+        return between ?? line.Count;
     }
 
-    private void EndInEllipsis(List<PlacedCharacter> line, float width)
+    private void EndInEllipsis(List<PlacedCharacter> line, float width, PlacedCharacter next)
     {
         IsCut = true;
-        var ellipsis = line[^1] with { Character = s_ellipsis, Width = Style.WidthOf(s_ellipsis) };
-        while (line.Count > 0 && width + ellipsis.Width > Room.X + Slack)
+        var mark = Style.GlyphOf(s_ellipsis, []);
+        var ellipsis = line[^1] with { Character = s_ellipsis, Width = mark!.Advance * Style.Size, Glyph = mark, Joins = false };
+
+        // Nor does it take the place of part of a character, as of the second face in a family of three.
+        var cut = next;
+        while (line.Count > 0 && (width + ellipsis.Width > Room.X + Slack || cut.Joins))
         {
-            width -= line[^1].Width;
-            ellipsis = ellipsis with { Index = line[^1].Index };
+            cut = line[^1];
+            width -= cut.Width;
+            ellipsis = ellipsis with { Index = cut.Index };
             line.RemoveAt(line.Count - 1);
         }
 
@@ -124,8 +155,8 @@ public sealed class TextLayout
     {
         using var builder = new SKTextBlobBuilder();
         var runs = _characters
-            .Where(cell => !TextStyle.IsBlank(cell.Character))
-            .Select(cell => (Glyph: Fonts.GlyphOf(cell.Character, Style.Bold), At: new SKPoint(cell.Left, cell.Top + Style.Baseline)))
+            .Where(cell => cell.Glyph is not null)
+            .Select(cell => (Glyph: cell.Glyph!, At: new SKPoint(cell.Left, cell.Top + Style.Baseline)))
             .GroupBy(placed => placed.Glyph.Typeface);
         foreach (var run in runs)
         {

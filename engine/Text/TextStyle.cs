@@ -6,6 +6,8 @@ namespace Tindaro.Engine;
 /// <summary>A size and a weight, and the measures that follow from them.</summary>
 public readonly record struct TextStyle(float Size, bool Bold)
 {
+    private const int EmojiSelector = 0xFE0F;
+
     public float LineHeight => MathF.Round(Size * 1.4f);
 
     /// <summary>From the top of a line to its baseline, such that Chinese characters sit in the middle.</summary>
@@ -15,19 +17,23 @@ public readonly record struct TextStyle(float Size, bool Bold)
     public float WidthOf(ReadOnlySpan<char> text)
     {
         float widest = 0, line = 0;
-        foreach (var character in text.EnumerateRunes())
+        for (var index = 0; index < text.Length;)
         {
-            line = character.Value == '\n' ? 0 : line + WidthOf(character);
+            Rune.DecodeFromUtf16(text[index..], out var character, out var length);
+            index += length;
+            line = character.Value == '\n' ? 0 : line + (GlyphOf(character, text[index..]) is { } glyph ? glyph.Advance * Size : 0);
             widest = Math.Max(widest, line);
         }
 
         return widest;
     }
 
-    public float WidthOf(Rune character) => IsBlank(character) ? 0 : Fonts.GlyphOf(character, Bold).Advance * Size;
-
     /// <summary>Whether a character has no shape at all.</summary>
     internal static bool IsBlank(Rune character) =>
         Rune.GetUnicodeCategory(character) is UnicodeCategory.Control or UnicodeCategory.Format
-        || character.Value is >= 0xFE00 and <= 0xFE0F;
+        || character.Value is >= 0xFE00 and <= 0xFE0F or >= 0xE0100 and <= 0xE01EF;
+
+    /// <summary>The shape of a character, given the text that follows it; none for a blank one.</summary>
+    internal Glyph? GlyphOf(Rune character, ReadOnlySpan<char> after) =>
+        IsBlank(character) ? null : Fonts.GlyphOf(character, Bold, asEmoji: after is [(char)EmojiSelector, ..]);
 }

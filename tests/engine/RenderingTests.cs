@@ -56,12 +56,39 @@ public sealed class RenderingTests : IDisposable
     [InlineData("draw a whale", 2, "draw a |whale")]
     [InlineData("一\n二", 2, "一\n|二")]
     [InlineData("一二三四五六七", 1, "一二三…")]
+    [InlineData("一二👍🏽", 2, "一二|👍🏽")]
+    [InlineData("一👨‍👩‍👧", 2, "一|👨‍👩‍👧")]
+    [InlineData("一👍🏽二三", 1, "一…")]
     public void TextWrapsWhereAReaderWouldAndEndsInAnEllipsis(string text, int lines, string expected)
     {
         var layout = new TextLayout(text, new TextStyle(40, Bold: false), new Vector2(165, lines * 56), 0, Anchor.TopLeft);
 
         var shown = layout.Characters.GroupBy(cell => cell.Line, cell => cell.Character).Select(line => string.Concat(line));
         Assert.Equal(expected, string.Join('|', shown));
+    }
+
+    [Fact]
+    public void AnEmojiIsDrawnInColourAndACharacterThatNoFontHasShowsTheSameMarkInEveryWidget()
+    {
+        const string NoFontHasIt = "\U0010FFFD";
+        string[] texts = ["🐷", "▶\uFE0F", "葛", "葛\U000E0100", NoFontHasIt, "\U000FFFFD"];
+        var labels = texts.ToDictionary(text => text, text => Row(new Label { Text = text, FontSize = 80, Alignment = Anchor.Left }));
+        var field = new TextField { Text = NoFontHasIt };
+        _stage.Devices.PixelSize = (1080, 1920);
+        _stage.Show(Ui.Column([.. labels.Values, Row(new TextFieldView { FontSize = 80 }).With(field)]).Gap(0));
+        _stage.Frames();
+
+        Assert.All(texts[..2], emoji => Assert.True(Colourful(Ink(labels[emoji])) > 1000, $"{emoji} is not in colour."));
+        Assert.Equal(Ink(labels["葛"]), Ink(labels["葛\U000E0100"]));
+        var mark = Ink(labels[NoFontHasIt]);
+        Assert.True(mark.Count(pixel => pixel.G < 128) > 100 && Colourful(mark) == 0);
+        Assert.Equal(mark, Ink(labels["\U000FFFFD"]));
+        Assert.Equal(mark, Ink(field.Object));
+
+        static SceneObject Row(Graphic text) => Ui.Layers(Ui.Layers().With(text)).Size(400, 120).With(new Box());
+        static int Colourful(Color32[] ink) =>
+            ink.Count(pixel => Math.Max(pixel.R, Math.Max(pixel.G, pixel.B)) - Math.Min(pixel.R, Math.Min(pixel.G, pixel.B)) > 40);
+        Color32[] Ink(SceneObject row) => _stage.Get(() => _stage.App.Renderer.ReadScreen(row.ScreenRect)).Pixels.ToArray();
     }
 
     [Fact]

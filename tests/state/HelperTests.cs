@@ -30,8 +30,13 @@ public sealed class HelperTests
         Assert.Equal(255 * 255 + 4 + 9 + 1, new Color32(0, 2, 0, 1).Magnitude(new Color32(255, 0, 3, 0)));
     }
 
-    [Fact]
-    public void TheFilterDropsEmojiAndCombiningMarks() => Assert.Equal("小e画家", "小e\u0301画😀家".Filter());
+    [Theory]
+    [InlineData("小e\u0301画😀家", "小e画😀家")]
+    [InlineData("会飞的猪会🐷猪猪", "会飞的猪会🐷..")]
+    [InlineData("一二三四五👨‍👩‍👧六七", "一二三四五👨‍👩‍👧..")]
+    [InlineData("1️⃣❤️\U0010FFFD", "1️⃣❤️\U0010FFFD")]
+    public void AListKeepsWholeEmojiAndDropsOnlyTheMarksThatPileUpOnALetter(string name, string shown) =>
+        Assert.Equal(shown, Wording.ShortName(name));
 
     [Theory]
     [InlineData(true)]

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 
 namespace Tindaro.Game;
 
@@ -20,12 +21,16 @@ public static partial class XCSExtension
     /// <summary>The shop key of the user's pen; "" for none, and for one that this version does not know.</summary>
     public static string GetPenDress(this UserInfo? user) => GetDress(user, ShopModel.PenSlot);
 
-    /// <summary>The text without its combining marks and its characters beyond the basic plane, emoji among them.</summary>
-    public static string Filter(this string text) => text.All(IsDisplayable) ? text : string.Concat(text.Where(IsDisplayable));
+    /// <summary>The text without the combining marks that pile up on a letter; an emoji keeps whatever it is made of.</summary>
+    public static string Filter(this string text) =>
+        text.EnumerateRunes().All(IsDisplayable) ? text : string.Concat(text.EnumerateRunes().Where(IsDisplayable));
 
-    public static bool IsDisplayable(this char character) => char.GetUnicodeCategory(character) is not
-        (UnicodeCategory.NonSpacingMark or UnicodeCategory.SpacingCombiningMark or UnicodeCategory.EnclosingMark
-        or UnicodeCategory.Surrogate);
+    public static bool IsDisplayable(this Rune character) => Rune.GetUnicodeCategory(character) is not
+        (UnicodeCategory.NonSpacingMark or UnicodeCategory.SpacingCombiningMark or UnicodeCategory.EnclosingMark)
+        || IsPartOfEmoji(character);
+
+    // The keycap, and the selectors that ask for an emoji or for a plain character.
+    private static bool IsPartOfEmoji(Rune character) => character.Value is 0x20E3 or >= 0xFE00 and <= 0xFE0F;
 
     /// <summary>The object's layout rectangle, which in this engine every object is itself.</summary>
     public static SceneObject GetRectTransform(this SceneObject transform) => transform;

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Tindaro.Game;
 
 /// <summary>How times, names and lengths are put for the player.</summary>
@@ -18,20 +20,26 @@ public static class Wording
     };
 
     /// <summary>A name that fits a list row.</summary>
-    public static string ShortName(string name) => XCSExtension.Filter(name) is { Length: > 7 } longName
-        ? longName[..6] + ".."
-        : XCSExtension.Filter(name);
+    public static string ShortName(string name) => Shorten(XCSExtension.Filter(name), 7, 6, "..");
 
     /// <summary>A line of a story that fits a list row.</summary>
     public static string ShortLine(string line)
     {
         const int Longest = 13;
-        var shown = line.Length > Longest ? XCSExtension.Filter(line) : line;
-        return shown.Length > Longest ? shown[..Longest] + "..." : shown;
+        return Shorten(CountOf(line) > Longest ? XCSExtension.Filter(line) : line, Longest, Longest, "...");
     }
 
     /// <summary>How much of a field's limit its text takes up.</summary>
     public static string Counter(string text, int limit) => $"{text.Length}/{limit}";
+
+    // Counted in characters as a reader sees them, so that no emoji is cut in two.
+    private static int CountOf(string text) => StringInfo.ParseCombiningCharacters(text).Length;
+
+    private static string Shorten(string text, int longest, int kept, string ellipsis)
+    {
+        var starts = StringInfo.ParseCombiningCharacters(text);
+        return starts.Length > longest ? text[..starts[kept]] + ellipsis : text;
+    }
 
     // The stamp comes from the server, and a wild one must not overflow the calendar.
     private static DateTime ToUtc(long timestamp) => DateTime.UnixEpoch.AddSeconds(Clamp(timestamp));
