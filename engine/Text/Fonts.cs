@@ -1,5 +1,7 @@
 using System.Collections.Concurrent;
+using System.Runtime.InteropServices;
 using System.Text;
+using HarfBuzzSharp;
 using SkiaSharp;
 
 namespace Tindaro.Engine;
@@ -23,7 +25,9 @@ public static class Fonts
     private static readonly Lazy<SKTypeface?> s_emoji = new(() =>
         s_emojiFamilies.Select(family => SKFontManager.Default.MatchFamily(family)).FirstOrDefault(font => Has(font, 0x1F600)));
 
+    private static readonly Lazy<HarfBuzzSharp.Font?> s_emojiShaper = new(() => s_emoji.Value is { } emoji ? Shaper(emoji) : null);
     private static readonly ConcurrentDictionary<(int Character, bool Bold, bool AsEmoji), Glyph> s_glyphs = new();
+    private static readonly ConcurrentDictionary<string, Glyph?> s_sequences = new();
 
     public static bool HasChinese => s_regular.Value is not null;
 
@@ -40,6 +44,19 @@ public static class Fonts
             return Find(first, key.Character) ?? Find(second, key.Character)
                 ?? Find(SKFontManager.Default.MatchCharacter(key.Character), key.Character) ?? Measure(text, 0);
         });
+
+    /// <summary>The one shape that the emoji font has for a sequence, such as a face and its skin tone; none if it has several.</summary>
+    internal static Glyph? GlyphOf(ReadOnlySpan<char> sequence, Glyph first) =>
+        first.Typeface == s_emoji.Value && s_emojiShaper.Value is { } shaper
+            ? s_sequences.GetOrAdd(sequence.ToString(), static (text, shaper) =>
+            {
+                using var buffer = new HarfBuzzSharp.Buffer();
+                buffer.AddUtf16(text);
+                buffer.GuessSegmentProperties();
+                shaper.Shape(buffer);
+                return buffer.GlyphInfos is [{ Codepoint: not 0 and var id }] ? Measure(s_emoji.Value!, (ushort)id) : null;
+            }, shaper)
+            : null;
 
     internal static SKFont Create(SKTypeface typeface, float size) =>
         new(typeface, size) { Subpixel = true, LinearMetrics = true, Hinting = SKFontHinting.None, Edging = SKFontEdging.Antialias };
@@ -65,6 +82,24 @@ public static class Fonts
     private static SKTypeface? FindChinese(SKFontStyle style) =>
         s_families.Select(family => SKFontManager.Default.MatchFamily(family, style)).FirstOrDefault(font => Has(font, '画'))
         ?? SKFontManager.Default.MatchCharacter(null, style, ["zh-Hans"], '画');
+
+    // Reads only the tables that shaping needs, and not the pictures, which take most of an emoji font's size.
+    private static HarfBuzzSharp.Font Shaper(SKTypeface typeface)
+    {
+        var face = new Face((_, tag) =>
+        {
+            var size = typeface.GetTableSize(tag);
+            var data = Marshal.AllocCoTaskMem(size);
+            if (size > 0 && typeface.TryGetTableData(tag, 0, size, data))
+            {
+                return new Blob(data, size, MemoryMode.ReadOnly, () => Marshal.FreeCoTaskMem(data));
+            }
+
+            Marshal.FreeCoTaskMem(data);
+            return null!;
+        });
+        return new HarfBuzzSharp.Font(face);
+    }
 
     private static bool Has(SKTypeface? typeface, int character) => Find(typeface, character) is not null;
 }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Text;
 using SkiaSharp;
 
@@ -74,24 +73,11 @@ public sealed class TextLayout
     private List<List<PlacedCharacter>> Break(string text, int maxLines)
     {
         List<List<PlacedCharacter>> lines = [[]];
-        var (index, width, nextWhole) = (0, 0f, 0);
-        while (index < text.Length)
+        var width = 0f;
+        foreach (var cell in new CharacterReader(text, Style))
         {
             var line = lines[^1];
-            Rune.DecodeFromUtf16(text.AsSpan(index), out var character, out var length);
-            var rest = text.AsSpan(index + length);
-            var glyph = Style.GlyphOf(character, rest);
-            var cell = new PlacedCharacter(index, character, 0, 0, 0, glyph is null ? 0 : glyph.Advance * Style.Size)
-            {
-                Glyph = glyph,
-                Joins = index < nextWhole,
-            };
-            if (!cell.Joins)
-            {
-                nextWhole = index + StringInfo.GetNextTextElementLength(text.AsSpan(index));
-            }
-
-            index += length;
+            var character = cell.Character;
             var afterBreak = line.Count > 0 && line[^1].Character.Value == '\n';
             if (afterBreak || (line.Count > 0 && cell.Width > 0 && character.Value != ' ' && width + cell.Width > Room.X + Slack))
             {
@@ -135,8 +121,8 @@ public sealed class TextLayout
     private void EndInEllipsis(List<PlacedCharacter> line, float width, PlacedCharacter next)
     {
         IsCut = true;
-        var mark = Style.GlyphOf(s_ellipsis, []);
-        var ellipsis = line[^1] with { Character = s_ellipsis, Width = mark!.Advance * Style.Size, Glyph = mark, Joins = false };
+        var mark = Fonts.GlyphOf(s_ellipsis, Style.Bold, asEmoji: false);
+        var ellipsis = line[^1] with { Character = s_ellipsis, Width = mark.Advance * Style.Size, Glyph = mark, Joins = false };
 
         // Nor does it take the place of part of a character, as of the second face in a family of three.
         var cut = next;

@@ -6,8 +6,6 @@ namespace Tindaro.Engine;
 /// <summary>A size and a weight, and the measures that follow from them.</summary>
 public readonly record struct TextStyle(float Size, bool Bold)
 {
-    private const int EmojiSelector = 0xFE0F;
-
     public float LineHeight => MathF.Round(Size * 1.4f);
 
     /// <summary>From the top of a line to its baseline, such that Chinese characters sit in the middle.</summary>
@@ -17,11 +15,9 @@ public readonly record struct TextStyle(float Size, bool Bold)
     public float WidthOf(ReadOnlySpan<char> text)
     {
         float widest = 0, line = 0;
-        for (var index = 0; index < text.Length;)
+        foreach (var cell in new CharacterReader(text, this))
         {
-            Rune.DecodeFromUtf16(text[index..], out var character, out var length);
-            index += length;
-            line = character.Value == '\n' ? 0 : line + (GlyphOf(character, text[index..]) is { } glyph ? glyph.Advance * Size : 0);
+            line = cell.Character.Value == '\n' ? 0 : line + cell.Width;
             widest = Math.Max(widest, line);
         }
 
@@ -32,8 +28,4 @@ public readonly record struct TextStyle(float Size, bool Bold)
     internal static bool IsBlank(Rune character) =>
         Rune.GetUnicodeCategory(character) is UnicodeCategory.Control or UnicodeCategory.Format
         || character.Value is >= 0xFE00 and <= 0xFE0F or >= 0xE0100 and <= 0xE01EF;
-
-    /// <summary>The shape of a character, given the text that follows it; none for a blank one.</summary>
-    internal Glyph? GlyphOf(Rune character, ReadOnlySpan<char> after) =>
-        IsBlank(character) ? null : Fonts.GlyphOf(character, Bold, asEmoji: after is [(char)EmojiSelector, ..]);
 }

@@ -56,9 +56,9 @@ public sealed class RenderingTests : IDisposable
     [InlineData("draw a whale", 2, "draw a |whale")]
     [InlineData("一\n二", 2, "一\n|二")]
     [InlineData("一二三四五六七", 1, "一二三…")]
-    [InlineData("一二👍🏽", 2, "一二|👍🏽")]
-    [InlineData("一👨‍👩‍👧", 2, "一|👨‍👩‍👧")]
-    [InlineData("一👍🏽二三", 1, "一…")]
+    [InlineData("一二👍🏽三", 2, "一二👍🏽|三")]
+    [InlineData("一🐷‍🐷‍🐷", 2, "一|🐷‍🐷‍🐷")]
+    [InlineData("一🐷‍🐷二三", 1, "一…")]
     public void TextWrapsWhereAReaderWouldAndEndsInAnEllipsis(string text, int lines, string expected)
     {
         var layout = new TextLayout(text, new TextStyle(40, Bold: false), new Vector2(165, lines * 56), 0, Anchor.TopLeft);
