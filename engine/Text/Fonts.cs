@@ -46,17 +46,30 @@ public static class Fonts
         });
 
     /// <summary>The one shape that the emoji font has for a sequence, such as a face and its skin tone; none if it has several.</summary>
-    internal static Glyph? GlyphOf(ReadOnlySpan<char> sequence, Glyph first) =>
-        first.Typeface == s_emoji.Value && s_emojiShaper.Value is { } shaper
-            ? s_sequences.GetOrAdd(sequence.ToString(), static (text, shaper) =>
-            {
-                using var buffer = new HarfBuzzSharp.Buffer();
-                buffer.AddUtf16(text);
-                buffer.GuessSegmentProperties();
-                shaper.Shape(buffer);
-                return buffer.GlyphInfos is [{ Codepoint: not 0 and var id }] ? Measure(s_emoji.Value!, (ushort)id) : null;
-            }, shaper)
-            : null;
+    internal static Glyph? GlyphOf(ReadOnlySpan<char> sequence, Glyph first)
+    {
+        // No emoji is as long, and what peers send must not fill the memory.
+        const int Longest = 32;
+        const int MostRemembered = 1000;
+        if (first.Typeface != s_emoji.Value || sequence.Length > Longest || s_emojiShaper.Value is not { } shaper)
+        {
+            return null;
+        }
+
+        if (s_sequences.Count >= MostRemembered)
+        {
+            s_sequences.Clear();
+        }
+
+        return s_sequences.GetOrAdd(sequence.ToString(), static (text, shaper) =>
+        {
+            using var buffer = new HarfBuzzSharp.Buffer();
+            buffer.AddUtf16(text);
+            buffer.GuessSegmentProperties();
+            shaper.Shape(buffer);
+            return buffer.GlyphInfos is [{ Codepoint: not 0 and var id }] ? Measure(s_emoji.Value!, (ushort)id) : null;
+        }, shaper);
+    }
 
     internal static SKFont Create(SKTypeface typeface, float size) =>
         new(typeface, size) { Subpixel = true, LinearMetrics = true, Hinting = SKFontHinting.None, Edging = SKFontEdging.Antialias };
