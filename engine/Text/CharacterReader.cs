@@ -35,7 +35,7 @@ internal ref struct CharacterReader(ReadOnlySpan<char> text, TextStyle style)
             : Fonts.GlyphOf(character, style.Bold, asEmoji: _text[(_index + length)..] is [(char)EmojiSelector, ..]);
         if (!joins)
         {
-            _wholeEnd = _index + StringInfo.GetNextTextElementLength(_text[_index..]);
+            _wholeEnd = _index + (IsAlone(_text[_index..]) ? 1 : StringInfo.GetNextTextElementLength(_text[_index..]));
             if (_wholeEnd > _index + length && glyph is not null && Fonts.GlyphOf(_text[_index.._wholeEnd], glyph) is { } whole)
             {
                 (glyph, _shapedEnd) = (whole, _wholeEnd);
@@ -50,4 +50,9 @@ internal ref struct CharacterReader(ReadOnlySpan<char> text, TextStyle style)
         _index += length;
         return true;
     }
+
+    // Most of a text is such that its characters stand alone, and this is quicker to tell than where a character ends.
+    private static bool IsAlone(ReadOnlySpan<char> text) => IsSimple(text[0]) && (text.Length == 1 || IsSimple(text[1]));
+
+    private static bool IsSimple(char unit) => unit is < '\u0300' and not '\r' or >= '\u3400' and <= '\u9FFF' or >= '\uFF01' and <= '\uFF5E';
 }
