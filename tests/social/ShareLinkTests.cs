@@ -26,6 +26,19 @@ public sealed class ShareLinkTests : SocialTest
     }
 
     [Fact]
+    public void TheShareSheetOfAnOverlongGameIdStillLeadsBack()
+    {
+        var gameId = new string('猫', 3000);
+        Game.Do(() => XGame.SendCommand<XScreenShotCommand>(gameId, ShareType.Play));
+        Settle(Game);
+        Game.SavePicture("share-sheet-long");
+        Assert.Contains(gameId, Game.Devices.ClipboardText, StringComparison.Ordinal);
+
+        Tap(StandInTemplates.CloseShareName);
+        Assert.Equal(ViewNames.StartView, Game.TopScreen);
+    }
+
+    [Fact]
     public void ALinkCopiedBeforeTheLaunchIsFollowedAfterTheLogin()
     {
         var gameId = Server.NewPlayer().StartGame(EGameMode.GmDrawMaster);

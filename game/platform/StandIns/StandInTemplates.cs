@@ -20,7 +20,8 @@ public static class StandInTemplates
     public static SceneObject ShareSheet(string text, Action onClose) => Ui.Sheet(
         Ui.Peek("mascot_cheer"),
         Ui.Title("share_sheet_title"),
-        Ui.Row(Ui.Icon("link", 72), Ui.Body().Saying(text).FontSize(32).Align(Anchor.Left).Flex())
+        // A link is three lines long, but one with an outlandish game id must not push the button off the screen.
+        Ui.Row(Ui.Icon("link", 72), Ui.Body().Saying(text).FontSize(32).Align(Anchor.Left).Lines(4).Flex())
             .Pad(Theme.WideGap).AsWell().Colored(Theme.Card),
         Ui.Body("share_sheet_body"),
         Ui.PrimaryButton("confirm").Named(CloseShareName).OnClick(onClose),
