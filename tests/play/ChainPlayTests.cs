@@ -248,4 +248,25 @@ public sealed class ChainPlayTests : TurnTest
         Game.UntilScreen(ViewNames.DrawView);
         Assert.Equal("119s", SecondsLeft);
     }
+
+    [Theory]
+    [InlineData(ViewNames.SelectView, "selectBtn")]
+    [InlineData(ViewNames.DrawTimeOverView, "consumeCoinBtn")]
+    public void AnAnswerThatComesAfterALinkWasFollowedClosesNoScreenOfTheLink(string screen, string button)
+    {
+        Game.Tap("startBtn");
+        if (screen == ViewNames.DrawTimeOverView)
+        {
+            Game.ChooseWord();
+            Game.RunOutTheClock(screen);
+        }
+
+        Game.UntilScreen(screen);
+        Game.Tap(button);
+        Game.Devices.ClipboardText = $"{GameLink.Mark}[{GameId}][7]";
+        Game.App.SetFocused(false);
+        Game.App.SetFocused(true);
+        Game.UntilIdle();
+        Assert.Equal(ViewNames.StartView, Game.TopScreen);
+    }
 }

@@ -13,8 +13,14 @@ public sealed class XDelayTimesMsgCommand : XGameSvrMsgCommand<ReqDelayTimes, Re
     protected override void OnResponse(ReqDelayTimes req, RespDelayTimes resp)
     {
         base.OnResponse(req, resp);
-        ((XDrawView)XGame.UIManager.GetView(ViewNames.DrawView)).Delay();
-        XGame.UIManager.Pop();
+
+        // A link followed from another window may have left the turn, and opened other screens, while the answer was out.
+        if (XGame.UIManager.IsOpen(ViewNames.DrawTimeOverView))
+        {
+            ((XDrawView)XGame.UIManager.GetView(ViewNames.DrawView)).Delay();
+            XGame.UIManager.Pop();
+        }
+
         XGame.UserModel.Coin = resp.Gold;
     }
 }

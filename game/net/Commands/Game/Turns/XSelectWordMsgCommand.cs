@@ -13,7 +13,12 @@ public sealed class XSelectWordMsgCommand : XGameSvrMsgCommand<ReqSelectWord, Re
     protected override void OnResponse(ReqSelectWord req, RespSelectWord resp)
     {
         base.OnResponse(req, resp);
-        XGame.SendEvent(GameEvents.StartDraw);
-        XGame.UIManager.Pop();
+
+        // A link followed from another window may have left the turn, and opened other screens, while the answer was out.
+        if (XGame.UIManager.IsOpen(ViewNames.SelectView))
+        {
+            XGame.SendEvent(GameEvents.StartDraw);
+            XGame.UIManager.Pop();
+        }
     }
 }
