@@ -47,7 +47,14 @@ public sealed class TestClock : TimeProvider
         public ClockTimer(TestClock clock, Action fire)
         {
             (_clock, _fire) = (clock, fire);
-            _real = new Timer(_ => Check());
+            // A held clock moves only in Advance, which fires what falls due in order; a real timer would race it.
+            _real = new Timer(_ =>
+            {
+                if (_clock._heldAt is null)
+                {
+                    Check();
+                }
+            });
         }
 
         public bool Change(TimeSpan dueTime, TimeSpan period)
