@@ -18,9 +18,12 @@ internal sealed class FlakyPeer : IDisposable
     private readonly Uri _server;
     private readonly Dice _httpDice;
     private readonly Dice _roomDice;
+
+    // Pictures load side by side, in whatever order the threads take them, so they must not take the services' throws.
+    private readonly Dice _pictureDice;
     private readonly Action<string> _note;
     private readonly RoomProxy _rooms;
-    private readonly List<(int Frame, TaskCompletionSource Due, bool IsRequest)> _held = [];
+    private readonly List<(int Frame, TaskCompletionSource Due, RoomProxy.Link? Room)> _held = [];
     private int _frame;
     private volatile Temper _http = Temper.Calm;
     private volatile Temper _room = Temper.Calm;
@@ -28,7 +31,7 @@ internal sealed class FlakyPeer : IDisposable
 
     public FlakyPeer(TestServer server, Dice dice, Action<string> note)
     {
-        (_server, _httpDice, _roomDice, _note) = (new Uri(server.Address), dice.Split(), dice.Split(), note);
+        (_server, _httpDice, _roomDice, _pictureDice, _note) = (new Uri(server.Address), dice.Split(), dice.Split(), dice.Split(), note);
         _rooms = new RoomProxy(_server.Port, PassFrameAsync);
     }
 
@@ -39,10 +42,13 @@ internal sealed class FlakyPeer : IDisposable
         {
             lock (_held)
             {
-                return _held.Count(held => held.IsRequest);
+                return _held.Count(held => held.Room is null);
             }
         }
     }
+
+    /// <summary>The live rooms' connections, whose messages the peer passes on.</summary>
+    public RoomProxy Rooms => _rooms;
 
     public HttpMessageHandler Wrap(HttpMessageHandler inner) => new Handler(this) { InnerHandler = inner };
 
@@ -61,7 +67,7 @@ internal sealed class FlakyPeer : IDisposable
         lock (_held)
         {
             _frame++;
-            _held.RemoveAll(held => held.Frame <= _frame && held.Due.TrySetResult());
+            _held.RemoveAll(held => held.Frame <= _frame && Release(held));
         }
     }
 
@@ -70,7 +76,7 @@ internal sealed class FlakyPeer : IDisposable
     {
         lock (_held)
         {
-            _held.RemoveAll(held => held.Due.TrySetResult());
+            _held.RemoveAll(Release);
         }
     }
 
@@ -78,11 +84,19 @@ internal sealed class FlakyPeer : IDisposable
 
     private static ByteArrayContent Content(byte[] message) => new StringContent(Convert.ToBase64String(message));
 
-    private Task HoldAsync(Dice dice, bool isRequest)
+    /// <summary>Marks a room's connection as busy again before its message moves on.</summary>
+    private static bool Release((int Frame, TaskCompletionSource Due, RoomProxy.Link? Room) held)
+    {
+        held.Room?.IsHeld = false;
+        return held.Due.TrySetResult();
+    }
+
+    private Task HoldAsync(Dice dice, RoomProxy.Link? room = null)
     {
         lock (_held)
         {
-            _held.Add((_frame + dice.Pick(3, 20, 90, 400), new(TaskCreationOptions.RunContinuationsAsynchronously), isRequest));
+            room?.IsHeld = true;
+            _held.Add((_frame + dice.Pick(3, 20, 90, 400), new(TaskCreationOptions.RunContinuationsAsynchronously), room));
             return _held[^1].Due.Task;
         }
     }
@@ -95,7 +109,8 @@ internal sealed class FlakyPeer : IDisposable
             throw new HttpRequestException("No such host.");
         }
 
-        var (dice, operation, isService) = (_httpDice, request.RequestUri.Segments[^1], request.Method == HttpMethod.Post);
+        var (operation, isService) = (request.RequestUri.Segments[^1], request.Method == HttpMethod.Post);
+        var dice = isService ? _httpDice : _pictureDice;
         var fault = _http.NextFault(dice);
         var status = dice.Pick(s_statuses);
         _note($"  {operation} {fault} {(fault == PeerFault.Refused ? status : "")}");
@@ -125,7 +140,7 @@ internal sealed class FlakyPeer : IDisposable
                 answer.Headers.TryAddWithoutValidation(header, dice.Pick("", "x y", "0", $"{int.MaxValue}", $"{int.MinValue}"));
                 break;
             case PeerFault.Delayed:
-                await HoldAsync(dice, isRequest: true);
+                await HoldAsync(dice);
                 break;
         }
 
@@ -149,7 +164,7 @@ internal sealed class FlakyPeer : IDisposable
     }
 
     /// <summary>What the game gets in place of a frame from its room; null breaks the connection.</summary>
-    private async Task<byte[][]?> PassFrameAsync(byte[] bytes)
+    private async Task<byte[][]?> PassFrameAsync(byte[] bytes, RoomProxy.Link link)
     {
         var (dice, garbler, frame) = (_roomDice, new Garbler(_roomDice), RoomFrame.Decode(bytes)!.Value);
         var kind = (ESCRoomMsg)frame.FunctionId;
@@ -169,7 +184,7 @@ internal sealed class FlakyPeer : IDisposable
                 var uncalledFor = dice.Pick(Enum.GetValues<ESCRoomMsg>()[1..]);
                 return [bytes, dice.OneIn(4) ? bytes : Encode(uncalledFor, garbler.Spoil(Notice(uncalledFor, [])))];
             case PeerFault.Delayed:
-                await HoldAsync(dice, isRequest: false);
+                await HoldAsync(dice, link);
                 break;
         }
 

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Kestrom;
 using Msg;
 using Tindaro.Game;
@@ -12,8 +11,6 @@ public sealed partial class Monkey
     private const int FramesToRecover = 2400;
     private const int LongestLimbo = 20;
     private const int TapsToLobby = 400;
-
-    private static readonly TimeSpan s_socketPatience = TimeSpan.FromSeconds(15);
 
     private string _lastScreen = "";
     private int _framesInLimbo;
@@ -102,19 +99,19 @@ public sealed partial class Monkey
         double Promise(Control control) => (LeadsOut(control) ? 300 : 1) / Math.Pow(1 + tried.Count($"{control.Object}".Equals), 2);
     }
 
+    /// <summary>Runs frames until something can be tapped; the network costs no frames, so the patience is counted in them.</summary>
     private void AwaitControls()
     {
-        var (waited, since) = (Stopwatch.StartNew(), FramesRun);
-        do
+        for (var since = FramesRun; ;)
         {
             Frames(10);
-            if (FramesRun - since > FramesToRecover)
+            if (!IsWaiting || IsOver)
             {
-                Require(waited.Elapsed < s_socketPatience, "A mask stays, or nothing can be tapped.");
-                Thread.Sleep(100);
+                return;
             }
+
+            Require(FramesRun - since < FramesToRecover, "A mask stays, or nothing can be tapped.");
         }
-        while (IsWaiting && !IsOver);
     }
 
     private void Require(bool holds, string otherwise)

@@ -213,6 +213,7 @@ public sealed partial class Monkey
     {
         Note("skip a break's length");
         _server.EndBreak();
+        _peer.Rooms.CatchUp();
     }
 
     private void OpenScreenWithoutControl()

@@ -100,6 +100,7 @@ public sealed partial class Monkey : IDisposable
             if (_dice.OneIn(RoomId == 0 ? 20 : 1) && HasBooted && _game.Get(() => XGame.UserModel.User) is not null)
             {
                 _crowd.Act(_game.UserId, _game.Get(() => XGame.GameModel.GameId) ?? "", RoomId);
+                _peer.Rooms.CatchUp();
             }
         }
 
@@ -117,6 +118,7 @@ public sealed partial class Monkey : IDisposable
             {
                 _server.Advance(TimeSpan.FromSeconds(_serverLag));
                 _serverLag = 0;
+                _peer.Rooms.CatchUp();
             }
 
             AwaitNetwork();
@@ -124,21 +126,6 @@ public sealed partial class Monkey : IDisposable
             _game.Frame(secondsEach);
             _game.Devices.LogLines.Clear();
             Watch();
-        }
-    }
-
-    /// <summary>Keeps the frames from running away from the sockets, which work in real time.</summary>
-    private void AwaitNetwork()
-    {
-        _game.App.MakeCurrent();
-        while (Web.Pending > _peer.HeldRequests)
-        {
-            Thread.Sleep(1);
-        }
-
-        if (HasBooted && XGame.NetManager.RoomMiddleware is { IsEntering: true } or { HeartCheckNum: > 1 })
-        {
-            Thread.Sleep(1);
         }
     }
 

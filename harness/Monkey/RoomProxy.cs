@@ -1,10 +1,19 @@
+using System.Buffers.Binary;
 using System.Net;
 using System.Net.Sockets;
 using System.Net.WebSockets;
+using Msg;
+using Tindaro.Server;
 
 namespace Tindaro.Harness;
 
-/// <summary>A websocket proxy in front of a server's live rooms.</summary>
+/// <summary>A websocket proxy in front of a server's live rooms, which can tell whether anything is still on its way.</summary>
+/// <remarks>
+/// Whatever the game sends is followed by a ping of the proxy's own to the server, whose answer comes after all that the
+/// server sent before it; whatever reaches the game is followed by a websocket ping, whose pong the game sends only once
+/// it has handed over all that came before. So a frame that waits until <see cref="IsBusy"/> is false sees the same
+/// room whatever the machine's speed.
+/// </remarks>
 internal sealed class RoomProxy : IDisposable
 {
     private const uint BlankLine = 0x0D0A0D0A;
@@ -12,10 +21,12 @@ internal sealed class RoomProxy : IDisposable
     private readonly TcpListener _listener = new(IPAddress.Loopback, 0);
     private readonly CancellationTokenSource _ended = new();
     private readonly int _serverPort;
-    private readonly Func<byte[], Task<byte[][]?>> _pass;
+    private readonly Func<byte[], Link, Task<byte[][]?>> _pass;
+    private readonly List<Link> _links = [];
+    private int _accepted;
 
     /// <param name="pass">Turns each message of the server into those that the client gets; null breaks the connection.</param>
-    public RoomProxy(int serverPort, Func<byte[], Task<byte[][]?>> pass)
+    public RoomProxy(int serverPort, Func<byte[], Link, Task<byte[][]?>> pass)
     {
         (_serverPort, _pass) = (serverPort, pass);
         _listener.Start();
@@ -23,6 +34,42 @@ internal sealed class RoomProxy : IDisposable
     }
 
     public int Port => ((IPEndPoint)_listener.LocalEndpoint).Port;
+
+    /// <summary>How many connections have come in so far.</summary>
+    public int Accepted => Volatile.Read(ref _accepted);
+
+    /// <summary>Whether a connection is being made, or a message is on its way that no delay of the peer holds.</summary>
+    public bool IsBusy
+    {
+        get
+        {
+            lock (_links)
+            {
+                return _links.Exists(link => link.IsBusy);
+            }
+        }
+    }
+
+    /// <summary>How many messages the game has sent over its newest connection that is still open.</summary>
+    public long? ReadFromGame
+    {
+        get
+        {
+            lock (_links)
+            {
+                return _links.Count > 0 ? _links[^1].ReadFromGame : null;
+            }
+        }
+    }
+
+    /// <summary>Asks the server to answer, over each connection, once it has sent all that is due, for instance after its clock moved.</summary>
+    public void CatchUp()
+    {
+        lock (_links)
+        {
+            _links.ForEach(link => _ = link.PingServerAsync());
+        }
+    }
 
     public void Dispose()
     {
@@ -34,20 +81,43 @@ internal sealed class RoomProxy : IDisposable
     {
         while (true)
         {
-            _ = ServeAsync(await _listener.AcceptTcpClientAsync(_ended.Token));
+            var client = await _listener.AcceptTcpClientAsync(_ended.Token);
+            var link = new Link(this);
+            lock (_links)
+            {
+                _links.Add(link);
+                _accepted++;
+            }
+
+            _ = ServeAsync(client, link);
         }
     }
 
-    private async Task ServeAsync(TcpClient client)
+    private async Task ServeAsync(TcpClient client, Link link)
     {
-        using var near = client;
-        using var far = new TcpClient { NoDelay = near.NoDelay = true };
-        await far.ConnectAsync(IPAddress.Loopback, _serverPort, _ended.Token);
-        await CopyHandshakeAsync(near.GetStream(), far.GetStream());
-        await CopyHandshakeAsync(far.GetStream(), near.GetStream());
-        using var game = WebSocket.CreateFromStream(near.GetStream(), new WebSocketCreationOptions { IsServer = true });
-        using var room = WebSocket.CreateFromStream(far.GetStream(), new WebSocketCreationOptions());
-        await Task.WhenAny(PumpAsync(game, room, message => Task.FromResult<byte[][]?>([message])), PumpAsync(room, game, _pass));
+        try
+        {
+            using var near = client;
+            using var far = new TcpClient { NoDelay = near.NoDelay = true };
+            await far.ConnectAsync(IPAddress.Loopback, _serverPort, _ended.Token);
+            await CopyHandshakeAsync(near.GetStream(), far.GetStream());
+            await CopyHandshakeAsync(far.GetStream(), near.GetStream());
+            using var room = WebSocket.CreateFromStream(far.GetStream(), new WebSocketCreationOptions());
+            await link.OpenAsync(new GameSocket(near.GetStream()), room);
+            await Task.WhenAny(link.PumpFromGameAsync(_ended.Token), link.PumpToGameAsync(_pass, _ended.Token));
+        }
+        catch (Exception error) when (error is IOException or SocketException or WebSocketException or OperationCanceledException
+            or ObjectDisposedException or InvalidDataException)
+        {
+            // Either side went away.
+        }
+        finally
+        {
+            lock (_links)
+            {
+                _links.Remove(link);
+            }
+        }
     }
 
     // Read byte by byte, since the first frame may follow at once.
@@ -64,19 +134,193 @@ internal sealed class RoomProxy : IDisposable
         await to.WriteAsync(head.ToArray(), _ended.Token);
     }
 
-    private async Task PumpAsync(WebSocket from, WebSocket to, Func<byte[], Task<byte[][]?>> pass)
+    /// <summary>One connection of the game, through the proxy to the server.</summary>
+    internal sealed class Link(RoomProxy proxy)
     {
-        await foreach (var message in from.ReadMessagesAsync(_ended.Token))
+        private static readonly byte[] s_serverPing = RoomFrame.Encode((int)ECSRoomMsg.CsPing, new CSPing());
+
+        private readonly Lock _gate = new();
+        private readonly SemaphoreSlim _toRoom = new(1);
+
+        // Whose pings the server has yet to answer, in order: true for the proxy's own.
+        private readonly Queue<bool> _pingers = [];
+        private GameSocket? _game;
+        private WebSocket? _room;
+        private int _ownPingsOut;
+        private int _inHand;
+        private long _pingsToGame;
+        private long _pongsFromGame;
+        private long _readFromGame;
+        private bool _isHeld;
+
+        public long ReadFromGame
         {
-            if (await pass(message) is not { } passed)
+            get
             {
-                return;
+                lock (_gate)
+                {
+                    return _readFromGame;
+                }
+            }
+        }
+
+        /// <summary>Set while the peer holds a message of the server for a later frame, and with it all that follows.</summary>
+        public bool IsHeld
+        {
+            get
+            {
+                lock (_gate)
+                {
+                    return _isHeld;
+                }
             }
 
-            foreach (var bytes in passed)
+            set
             {
-                await to.SendAsync(bytes, WebSocketMessageType.Binary, endOfMessage: true, _ended.Token);
+                lock (_gate)
+                {
+                    _isHeld = value;
+                }
             }
+        }
+
+        public bool IsBusy
+        {
+            get
+            {
+                lock (_gate)
+                {
+                    return _game is null || _pongsFromGame < _pingsToGame || (!_isHeld && (_ownPingsOut > 0 || _inHand > 0));
+                }
+            }
+        }
+
+        /// <summary>Starts passing messages, once the game has said that its end is open.</summary>
+        public async Task OpenAsync(GameSocket game, WebSocket room)
+        {
+            game.Ponged += number =>
+            {
+                lock (_gate)
+                {
+                    _pongsFromGame = Math.Max(_pongsFromGame, number);
+                }
+            };
+            long number;
+            lock (_gate)
+            {
+                (_game, _room, number) = (game, room, ++_pingsToGame);
+            }
+
+            await WritePingAsync(number);
+        }
+
+        public async Task PingServerAsync()
+        {
+            lock (_gate)
+            {
+                if (_room is null)
+                {
+                    return;
+                }
+
+                _ownPingsOut++;
+            }
+
+            await SendToRoomAsync(s_serverPing, isOwnPing: true, CancellationToken.None);
+        }
+
+        public async Task PumpFromGameAsync(CancellationToken ended)
+        {
+            while (await _game!.ReadMessageAsync(ended) is { } message)
+            {
+                lock (_gate)
+                {
+                    _ownPingsOut++;
+                    _readFromGame++;
+                }
+
+                await SendToRoomAsync(message, isOwnPing: false, ended);
+                await SendToRoomAsync(s_serverPing, isOwnPing: true, ended);
+            }
+        }
+
+        public async Task PumpToGameAsync(Func<byte[], Link, Task<byte[][]?>> pass, CancellationToken ended)
+        {
+            await foreach (var message in _room!.ReadMessagesAsync(ended))
+            {
+                lock (_gate)
+                {
+                    _inHand++;
+                    if (RoomFrame.Decode(message)?.FunctionId == (int)ESCRoomMsg.ScPing && _pingers.TryDequeue(out var isOwn) && isOwn)
+                    {
+                        (_ownPingsOut, _inHand) = (_ownPingsOut - 1, _inHand - 1);
+                        continue;
+                    }
+                }
+
+                if (await pass(message, this) is not { } passed)
+                {
+                    return;
+                }
+
+                foreach (var bytes in passed)
+                {
+                    await _game!.WriteAsync(GameSocket.Binary, bytes, ended);
+                }
+
+                if (passed.Length > 0)
+                {
+                    await PingGameAsync();
+                }
+
+                lock (_gate)
+                {
+                    _inHand--;
+                }
+            }
+        }
+
+        private async Task SendToRoomAsync(byte[] message, bool isOwnPing, CancellationToken ended)
+        {
+            await _toRoom.WaitAsync(ended);
+            try
+            {
+                lock (_gate)
+                {
+                    if (isOwnPing || RoomFrame.Decode(message)?.FunctionId == (int)ECSRoomMsg.CsPing)
+                    {
+                        _pingers.Enqueue(isOwnPing);
+                    }
+                }
+
+                await _room!.SendAsync(message, WebSocketMessageType.Binary, endOfMessage: true, ended);
+            }
+            catch (Exception error) when (error is WebSocketException or ObjectDisposedException or OperationCanceledException)
+            {
+                // The connection has ended, and nothing more is on its way.
+            }
+            finally
+            {
+                _toRoom.Release();
+            }
+        }
+
+        private async Task PingGameAsync()
+        {
+            long number;
+            lock (_gate)
+            {
+                number = ++_pingsToGame;
+            }
+
+            await WritePingAsync(number);
+        }
+
+        private async Task WritePingAsync(long number)
+        {
+            var payload = new byte[sizeof(long)];
+            BinaryPrimitives.WriteInt64BigEndian(payload, number);
+            await _game!.WriteAsync(GameSocket.Ping, payload, proxy._ended.Token);
         }
     }
 }
