@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Net;
 using Tindaro.Game;
 
@@ -8,6 +9,9 @@ public sealed partial class Monkey
 {
     // Only for a network that hangs: a slow machine settles it in far less.
     private static readonly TimeSpan s_hangPatience = TimeSpan.FromSeconds(60);
+
+    // Should the game turn down an address that looked fine, its connection never comes in, and the frames go on without it.
+    private static readonly TimeSpan s_connectPatience = TimeSpan.FromSeconds(2);
 
     private int _connectionsBeforeFrame;
 
@@ -31,7 +35,7 @@ public sealed partial class Monkey
     {
         var rooms = _peer.Rooms;
         return rooms.IsBusy
-            || room is { IsConnecting: true } && rooms.Accepted == room.ConnectionsBefore
+            || room is { IsConnecting: true } && rooms.Accepted == room.ConnectionsBefore && room.Age < s_connectPatience
             || room is { IsOpen: true, HasEnded: false } && rooms.ReadFromGame < room.Sent;
     }
 
@@ -45,9 +49,10 @@ public sealed partial class Monkey
 
         if (middleware is not RoomWitness witness)
         {
-            // A garbled address leads elsewhere, and then no connection will come in.
-            var isToProxy = Uri.TryCreate(client.Url, UriKind.Absolute, out var address)
-                && IPAddress.TryParse(address.Host, out var host) && IPAddress.IsLoopback(host) && address.Port == _peer.Rooms.Port;
+            // A garbled address leads elsewhere, or is refused before anything leaves the game, and then no connection comes in.
+            var isToProxy = Uri.TryCreate(client.Url, UriKind.Absolute, out var address) && address.Scheme == "ws"
+                && address is { UserInfo.Length: 0, Fragment.Length: 0 } && IPAddress.TryParse(address.Host, out var host)
+                && IPAddress.IsLoopback(host) && address.Port == _peer.Rooms.Port;
             client.Middleware = witness = new RoomWitness(middleware, isToProxy, _connectionsBeforeFrame);
         }
 
@@ -58,7 +63,11 @@ public sealed partial class Monkey
     /// <param name="connectionsBefore">The connections that the proxy had taken in before the frame that made this one.</param>
     private sealed class RoomWitness(ISocketMiddleware inner, bool isToProxy, int connectionsBefore) : ISocketMiddleware
     {
+        private readonly long _madeAt = Stopwatch.GetTimestamp();
+
         public int ConnectionsBefore { get; } = connectionsBefore;
+
+        public TimeSpan Age => Stopwatch.GetElapsedTime(_madeAt);
 
         public long Sent { get; private set; }
 
