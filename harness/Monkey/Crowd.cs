@@ -43,13 +43,18 @@ internal sealed class Crowd(TestServer server, Dice dice) : IDisposable
         }
     }
 
+    /// <summary>Keeps their seats alive in the server's time, which heartbeats in real time would not follow.</summary>
+    public void Beat() => _seated.ForEach(member => member.Seat.Beat());
+
     public void Dispose() => _seated.ForEach(member => member.Seat.Dispose());
 
     private void Sit(WirePlayer player, int roomId)
     {
         if (!_seated.Exists(member => member.Player == player))
         {
-            _seated.Add((player, roomId == 0 ? player.QuickMatch() : player.JoinRoom(roomId)));
+            var seat = roomId == 0 ? player.QuickMatch() : player.JoinRoom(roomId);
+            seat.IsSilent = true;
+            _seated.Add((player, seat));
         }
     }
 

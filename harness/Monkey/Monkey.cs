@@ -118,6 +118,7 @@ public sealed partial class Monkey : IDisposable
             {
                 _server.Advance(TimeSpan.FromSeconds(_serverLag));
                 _serverLag = 0;
+                _crowd.Beat();
                 _peer.Rooms.CatchUp();
             }
 

@@ -78,6 +78,9 @@ public sealed class WireSeat : IDisposable
 
     public void GiveUp() => Send(new CSGiveUpDraw());
 
+    /// <summary>Pings and waits for the answer, for a silent seat whose heartbeat follows the test's clock.</summary>
+    public void Beat() => CatchUp();
+
     public void Leave()
     {
         Send(new CSUserLeave());
