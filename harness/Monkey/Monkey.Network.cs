@@ -25,7 +25,9 @@ public sealed partial class Monkey
         var room = WatchRoom();
         if (!SpinWait.SpinUntil(() => Web.Pending <= _peer.HeldRequests && !IsRoomBusy(room), s_hangPatience))
         {
-            throw _game.Failure("The network did not settle.");
+            throw _game.Failure(
+                $"The network did not settle: {Web.Pending} requests out, {_peer.HeldRequests} held; rooms: {_peer.Rooms.Describe()};"
+                + $" the game's connection: {room?.ToString() ?? "none"}.");
         }
 
         _connectionsBeforeFrame = _peer.Rooms.Accepted;
@@ -104,5 +106,8 @@ public sealed partial class Monkey
         }
 
         public void CreateHeartbeat() => inner.CreateHeartbeat();
+
+        public override string ToString() =>
+            $"{(IsOpen ? "open" : IsConnecting ? "connecting" : "not open")}{(HasEnded ? ", ended" : "")}, {Sent} sent";
     }
 }

@@ -2,6 +2,7 @@ using System.Buffers.Binary;
 using System.Net;
 using System.Net.Sockets;
 using System.Net.WebSockets;
+using System.Text;
 using Msg;
 using Tindaro.Server;
 
@@ -17,6 +18,7 @@ namespace Tindaro.Harness;
 internal sealed class RoomProxy : IDisposable
 {
     private const uint BlankLine = 0x0D0A0D0A;
+    private const string Upgraded = "HTTP/1.1 101";
 
     private readonly TcpListener _listener = new(IPAddress.Loopback, 0);
     private readonly CancellationTokenSource _ended = new();
@@ -47,6 +49,15 @@ internal sealed class RoomProxy : IDisposable
             {
                 return _links.Exists(link => link.IsBusy);
             }
+        }
+    }
+
+    /// <summary>What each connection is waiting for, to tell when it never settles.</summary>
+    public string Describe()
+    {
+        lock (_links)
+        {
+            return _links.Count == 0 ? "no connection" : string.Join("; ", _links.Select(link => link.Describe()));
         }
     }
 
@@ -100,10 +111,18 @@ internal sealed class RoomProxy : IDisposable
             using var near = client;
             using var far = new TcpClient { NoDelay = near.NoDelay = true };
             await far.ConnectAsync(IPAddress.Loopback, _serverPort, _ended.Token);
-            await CopyHandshakeAsync(near.GetStream(), far.GetStream());
-            await CopyHandshakeAsync(far.GetStream(), near.GetStream());
-            using var room = WebSocket.CreateFromStream(far.GetStream(), new WebSocketCreationOptions());
-            await link.OpenAsync(new GameSocket(near.GetStream()), room);
+            var (game, server) = (near.GetStream(), far.GetStream());
+            await CopyHandshakeAsync(game, server);
+            if (!Encoding.ASCII.GetString(await CopyHandshakeAsync(server, game)).StartsWith(Upgraded, StringComparison.Ordinal))
+            {
+                // A refusal is no room, and its body is for the game to read in its own time.
+                Forget(link);
+                await Task.WhenAny(server.CopyToAsync(game, _ended.Token), game.CopyToAsync(server, _ended.Token));
+                return;
+            }
+
+            using var room = WebSocket.CreateFromStream(server, new WebSocketCreationOptions());
+            await link.OpenAsync(new GameSocket(game), room);
             await Task.WhenAny(link.PumpFromGameAsync(_ended.Token), link.PumpToGameAsync(_pass, _ended.Token));
         }
         catch (Exception error) when (error is IOException or SocketException or WebSocketException or OperationCanceledException
@@ -113,15 +132,20 @@ internal sealed class RoomProxy : IDisposable
         }
         finally
         {
-            lock (_links)
-            {
-                _links.Remove(link);
-            }
+            Forget(link);
+        }
+    }
+
+    private void Forget(Link link)
+    {
+        lock (_links)
+        {
+            _links.Remove(link);
         }
     }
 
     // Read byte by byte, since the first frame may follow at once.
-    private async Task CopyHandshakeAsync(Stream from, Stream to)
+    private async Task<byte[]> CopyHandshakeAsync(Stream from, Stream to)
     {
         List<byte> head = [];
         var next = new byte[1];
@@ -132,6 +156,7 @@ internal sealed class RoomProxy : IDisposable
         }
 
         await to.WriteAsync(head.ToArray(), _ended.Token);
+        return [.. head];
     }
 
     /// <summary>One connection of the game, through the proxy to the server.</summary>
@@ -192,6 +217,15 @@ internal sealed class RoomProxy : IDisposable
                 {
                     return _game is null || _pongsFromGame < _pingsToGame || (!_isHeld && (_ownPingsOut > 0 || _inHand > 0));
                 }
+            }
+        }
+
+        public string Describe()
+        {
+            lock (_gate)
+            {
+                return $"{(_game is null ? "opening" : "open")}, {_readFromGame} read from the game, {_pingsToGame - _pongsFromGame} pings to"
+                    + $" the game and {_ownPingsOut} to the server unanswered, {_inHand} in hand{(_isHeld ? ", held" : "")}";
             }
         }
 
