@@ -10,7 +10,7 @@ public sealed partial class Monkey
     // Only for a network that hangs: a slow machine settles it in far less.
     private static readonly TimeSpan s_hangPatience = TimeSpan.FromSeconds(60);
 
-    // Should the game turn down an address that looked fine, its connection never comes in, and the frames go on without it.
+    // Should the game turn down an address that looked fine, or give up a connection half made, the frames go on without it.
     private static readonly TimeSpan s_connectPatience = TimeSpan.FromSeconds(2);
 
     private int _connectionsBeforeFrame;
@@ -37,7 +37,7 @@ public sealed partial class Monkey
     {
         var rooms = _peer.Rooms;
         return rooms.IsBusy
-            || room is { IsConnecting: true } && rooms.Accepted == room.ConnectionsBefore && room.Age < s_connectPatience
+            || room is { IsConnecting: true } && room.Age < s_connectPatience && (rooms.Accepted == room.ConnectionsBefore || rooms.IsOpening)
             || room is { IsOpen: true, HasEnded: false } && rooms.ReadFromGame < room.Sent;
     }
 

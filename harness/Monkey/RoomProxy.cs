@@ -40,7 +40,7 @@ internal sealed class RoomProxy : IDisposable
     /// <summary>How many connections have come in so far.</summary>
     public int Accepted => Volatile.Read(ref _accepted);
 
-    /// <summary>Whether a connection is being made, or a message is on its way that no delay of the peer holds.</summary>
+    /// <summary>Whether a message is on its way that no delay of the peer holds.</summary>
     public bool IsBusy
     {
         get
@@ -48,6 +48,18 @@ internal sealed class RoomProxy : IDisposable
             lock (_links)
             {
                 return _links.Exists(link => link.IsBusy);
+            }
+        }
+    }
+
+    /// <summary>Whether a connection has come in whose handshake is not through, which may be one that the game gave up.</summary>
+    public bool IsOpening
+    {
+        get
+        {
+            lock (_links)
+            {
+                return _links.Exists(link => link.IsOpening);
             }
         }
     }
@@ -61,14 +73,14 @@ internal sealed class RoomProxy : IDisposable
         }
     }
 
-    /// <summary>How many messages the game has sent over its newest connection that is still open.</summary>
+    /// <summary>How many messages the game has sent over its newest connection that is open.</summary>
     public long? ReadFromGame
     {
         get
         {
             lock (_links)
             {
-                return _links.Count > 0 ? _links[^1].ReadFromGame : null;
+                return _links.FindLast(link => !link.IsOpening)?.ReadFromGame;
             }
         }
     }
@@ -215,7 +227,18 @@ internal sealed class RoomProxy : IDisposable
             {
                 lock (_gate)
                 {
-                    return _game is null || _pongsFromGame < _pingsToGame || (!_isHeld && (_ownPingsOut > 0 || _inHand > 0));
+                    return _pongsFromGame < _pingsToGame || (!_isHeld && (_ownPingsOut > 0 || _inHand > 0));
+                }
+            }
+        }
+
+        public bool IsOpening
+        {
+            get
+            {
+                lock (_gate)
+                {
+                    return _game is null;
                 }
             }
         }
