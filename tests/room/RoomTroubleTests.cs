@@ -192,6 +192,21 @@ public sealed class RoomTroubleTests : RoomTest
     }
 
     [Fact]
+    public void ADialogThatReplacesTheLossOfARoomBeingEnteredLeadsToTheLobby()
+    {
+        var game = Launch();
+        game.Do(() => XGame.NetManager.CreateRoomClient("ws://127.0.0.1:1/", XGame.ConfigModel.GameKey, XGame.ConfigModel.Channel));
+        game.Until(() => game.ShowsKey("unable_access_server"));
+        Server.Stop();
+        game.Do(() => XGame.SendCommand<XUserInfoMsgCommand>());
+        game.Until(() => game.ShowsKey("error_code_is"));
+        Server.Restart();
+        game.TapKey("confirm");
+        AssertSettled(game, ViewNames.StartView);
+        Assert.Null(game.Get(() => XGame.NetManager.RoomClient));
+    }
+
+    [Fact]
     public void ARoomThatWasLeftInMidStrokeDoesNotReachIntoTheNext()
     {
         var (game, drawer) = (Launch(), Seat(Host));

@@ -9,7 +9,7 @@ internal static class NetDialogs
     public static void Close()
     {
         XGameBase.UIManager.Pop();
-        if (XGame.NetManager.RoomMiddleware is { IsEntering: false, IsOpen: false })
+        if (XGame.NetManager.RoomMiddleware is { IsLost: true } or { IsEntering: false, IsOpen: false })
         {
             ScreenFlow.ShowLobby();
         }

@@ -15,6 +15,9 @@ public abstract class XSocketMiddleware(XWebsocketClient client) : ISocketMiddle
 
     public bool IsOpen => m_client.IsOpen;
 
+    /// <summary>Whether the player has been told that the room is gone, even before it was entered.</summary>
+    public bool IsLost { get; private set; }
+
     /// <summary>Whether this is the connection to the player's room, and not one that was left or replaced.</summary>
     protected bool IsCurrent => XGame.NetManager.RoomClient == m_client;
 
@@ -83,8 +86,9 @@ public abstract class XSocketMiddleware(XWebsocketClient client) : ISocketMiddle
     public abstract void CreateHeartbeat();
 
     /// <summary>Tells the player that the room is gone; the way on leads to the lobby, which ends the connection.</summary>
-    protected static void ShowConnectionLost(string contentKey = "unable_access_server", bool needImage = false)
+    protected void ShowConnectionLost(string contentKey = "unable_access_server", bool needImage = false)
     {
+        IsLost = true;
         XNetMaskView.ForcePop();
         NetDialogs.ShowTip(contentKey, ScreenFlow.ShowLobby, needImage);
     }
