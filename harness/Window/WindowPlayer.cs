@@ -39,8 +39,9 @@ public sealed class WindowPlayer(RealWindow window, GameDriver twin)
     public void Fill(string name, string text)
     {
         var field = Await(() => twin.FindAll(name)).Area;
+        var away = Beside(field);
         twin.Fill(name, text);
-        twin.Press(Key.Escape);
+        twin.TapAt(away);
         var expected = twin.Picture();
         window.Until(
             () =>
@@ -48,12 +49,19 @@ public sealed class WindowPlayer(RealWindow window, GameDriver twin)
                 window.Drag(field.Center);
                 window.Press("ctrl+a");
                 window.Type(text);
-                window.Press("Escape");
+                window.Drag(away);
                 Thread.Sleep(500);
                 return window.Shows(expected, field);
             },
             $"\"{text}\"");
     }
+
+    /// <summary>A point just below or above the field where a press meets nothing that acts, and so only ends the edit.</summary>
+    /// <remarks>Escape would end it too, but it gives the field back what it held before.</remarks>
+    private Vector2 Beside(Rect field) => twin.Get(() =>
+        new[] { field.Y - 24, field.YMax + 24 }.Where(y => y > 0).Select(y => new Vector2(field.Center.X, y)).First(point =>
+            HitTest.At(point)?.Object is not { } hit
+            || (hit.GetInParents<IPressHandler>() is null && hit.GetInParents<IClickHandler>() is null)));
 
     private void Click(Func<IEnumerable<SceneObject>> candidates)
     {

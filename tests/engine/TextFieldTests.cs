@@ -32,6 +32,46 @@ public sealed class TextFieldTests : IDisposable
         Assert.Null(_stage.Devices.TextCaret);
     }
 
+    [Theory]
+    [InlineData("escape", "猫", "ended 猫")]
+    [InlineData("enter", "猫狗", "ended 猫狗|submitted 猫狗")]
+    [InlineData("click away", "猫狗", "ended 猫狗")]
+    [InlineData("escape in a composition, then escape", "猫", "ended 猫")]
+    public void EscapeTakesTheEditBackWhileEnterAndAClickAwayKeepIt(string leaving, string kept, string heard)
+    {
+        _stage.Type("猫");
+        _stage.TapAt(Vector2.One);
+        _stage.Tap("field");
+        _stage.Type("狗");
+        _heard.Clear();
+        List<string> values = [];
+        _field.ValueChanged.Add(values.Add);
+
+        switch (leaving)
+        {
+            case "escape":
+                _stage.Press(Key.Escape);
+                break;
+            case "enter":
+                _stage.Press(Key.Enter);
+                break;
+            case "click away":
+                _stage.TapAt(Vector2.One);
+                break;
+            default:
+                // That first Escape is the input method's, and it only drops what it was composing.
+                _stage.Send(new CompositionEvent("shu", 3), new KeyEvent(Key.Escape), new CompositionEvent("", 0));
+                Assert.True(_field.IsFocused && _heard.Count == 0 && _field.Text == "猫狗");
+                _stage.Press(Key.Escape);
+                break;
+        }
+
+        Assert.Equal(kept, _field.Text);
+        Assert.Equal(heard.Split('|'), _heard);
+        Assert.Equal(kept == "猫" ? ["猫"] : [], values);
+        Assert.False(_field.IsFocused);
+    }
+
     [Fact]
     public void NeitherTheLimitNorTheKeysSplitASurrogatePair()
     {
@@ -66,7 +106,8 @@ public sealed class TextFieldTests : IDisposable
     {
         _field.Masked = true;
         _stage.Type("1234");
-        _stage.Send(new KeyEvent(Key.SelectAll), new KeyEvent(Key.Copy), new KeyEvent(Key.Escape));
+        _stage.Send(new KeyEvent(Key.SelectAll), new KeyEvent(Key.Copy));
+        _stage.TapAt(Vector2.One);
         var first = _stage.Picture();
         _field.Text = "密码密码";
         _stage.Frames();

@@ -45,7 +45,7 @@ public sealed class BarrageTests : WatchingTest
     }
 
     [Fact]
-    public void EveryEndOfEditingSendsTheCommentOnceAndAFailedOneComesBack()
+    public void EnterAndAClickAwaySendTheCommentOnceEscapeSendsNothingAndAFailedOneComesBack()
     {
         var chain = Other.StartGame();
         Watch(chain, ViewNames.ReplayView);
@@ -70,7 +70,7 @@ public sealed class BarrageTests : WatchingTest
         Game.TapKey("confirm");
         Assert.Equal("  ", Input.Text);
         var stored = Other.Post<RespBarrages>(new ReqBarrages { GameId = chain }).Datas;
-        Assert.Equal(["沙发", "板凳", "地板"], stored.Select(comment => comment.Content));
+        Assert.Equal(["沙发", "板凳"], stored.Select(comment => comment.Content));
     }
 
     [Fact]

@@ -53,8 +53,12 @@ public sealed class RoomScreenTests : RoomTest
 
         _game.Guess("  ");
         _game.Guess("蒙古包吗");
-        _game.Type("是点心吗");
-        _game.Press(Key.Enter);
+        var input = _game.Find<XRealtimeView>().Input;
+        _game.Type("是馒头");
+        Assert.Equal("是馒头", input.Text);
+        _game.Press(Key.Escape);
+        Assert.Equal("", input.Text);
+        _game.Guess("是点心吗");
         _game.Until(() => _game.Chat()[^1].EndsWith("：是点心吗", StringComparison.Ordinal));
         Assert.Equal(["蒙古包吗", "是点心吗"], drawer.Take<SCMateGuestWord>().Select(guess => guess.Word));
         Picture("room-turn");

@@ -9,6 +9,7 @@ public sealed class TextField : Control, IDragHandler, IClickHandler
     private static readonly AppLocal<TextField?> s_focused = new();
 
     private (double Time, int Index) _lastPress = (double.MinValue, 0);
+    private string _textBeforeEdit = "";
 
     /// <summary>The field that has the keyboard.</summary>
     public static TextField? Focused => s_focused.Value;
@@ -17,6 +18,7 @@ public sealed class TextField : Control, IDragHandler, IClickHandler
     public Signal<string> ValueChanged { get; } = new();
 
     /// <summary>Raised when the player leaves the field: by Enter, by Escape or by pressing somewhere else.</summary>
+    /// <remarks>Escape first gives the field back the text it held when the player came in, and that is the text raised.</remarks>
     public Signal<string> EditEnded { get; } = new();
 
     /// <summary>Raised by Enter, after <see cref="EditEnded"/>, unless Enter starts a new line.</summary>
@@ -75,6 +77,7 @@ public sealed class TextField : Control, IDragHandler, IClickHandler
         {
             Focused?.EndEdit();
             s_focused.Value = this;
+            _textBeforeEdit = Text;
             LastActivity = Clock.RealTime;
             Buffer.MoveTo(Text.Length, select: false);
         }
@@ -211,6 +214,7 @@ public sealed class TextField : Control, IDragHandler, IClickHandler
                 Submitted.Invoke(submitted);
                 break;
             case Key.Escape:
+                Text = _textBeforeEdit;
                 EndEdit();
                 break;
         }
