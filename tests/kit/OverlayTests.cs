@@ -112,17 +112,5 @@ public sealed class OverlayTests : IDisposable
 
     private static (bool, Vector2) Layout() => (XPopUpView.Instance.img.Active, XPopUpView.Instance.contentText.Alignment);
 
-    /// <summary>Whether the part changes what is seen where it lies.</summary>
-    private bool IsPainted(SceneObject part) => _stage.Get(() =>
-    {
-        Tindaro.Engine.Layout.Update();
-        var area = part.ScreenRect;
-        using var shown = _stage.App.Renderer.ReadScreen(area);
-        var modifier = part.Get<PaintModifier>() ?? part.Add(new PaintModifier());
-        var opacity = modifier.Opacity;
-        modifier.Opacity = 0;
-        using var hidden = _stage.App.Renderer.ReadScreen(area);
-        modifier.Opacity = opacity;
-        return Pictures.Difference(shown, hidden) > 0;
-    });
+    private bool IsPainted(SceneObject part) => _stage.IsPainted(part);
 }

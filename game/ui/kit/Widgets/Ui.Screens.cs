@@ -37,7 +37,8 @@ public static partial class Ui
         Layers(Sprite(pose).Size(250, 350).Pin(Anchor.Bottom, 0, -16)).High(90).With(new TopSheetOnly());
 
     /// <summary>Dims the screens below and keeps the pointer from them.</summary>
-    public static SceneObject Backdrop(params IEnumerable<SceneObject> children) => Layers(children).With(new Box { Color = Theme.Dim });
+    public static SceneObject Backdrop(params IEnumerable<SceneObject> children) =>
+        Layers(children).With(new Box { Color = Theme.Dim }).With(new Dimmer());
 
     /// <summary>Keeps the pointer from the screens below without hiding them.</summary>
     public static SceneObject Blocker() => Layers().With(new Box { Color = Color.Clear });
