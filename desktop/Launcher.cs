@@ -33,7 +33,7 @@ internal static class Launcher
         var settings = LoadSettings(options);
         MakeFolder(options);
         var preloading = Task.Run(TindaroGame.Preload);
-        using var server = new EmbeddedServer(settings[XConfigModel.ProductionServerSetting], options.WorldFolder);
+        using var world = Connect(options, settings);
         if (!Fonts.HasChinese)
         {
             throw new LaunchException("No Chinese font is installed. On Debian and Ubuntu, install fonts-noto-cjk.");
@@ -51,14 +51,39 @@ internal static class Launcher
             Log = new ConsoleLog(),
             DataFolder = options.ProfileFolder,
             Settings = settings,
-            WrapHttp = server.HoldUntilStarted,
+            WrapHttp = world.Guard,
         });
         using var onInterrupt = QuitOn(PosixSignal.SIGINT, application);
         using var onTerminate = QuitOn(PosixSignal.SIGTERM, application);
-        application.Run(TindaroGame.Start);
-        window.SetIcon(Resources.Require<VectorTexture>("Sprites/icon").ToBitmap(128, 128));
-        FrameLoop.Run(application, new SdlInput(application, window));
+        world.Faulted += _ => application.Post(application.Quit);
+        if (world.Fault is null)
+        {
+            application.Run(TindaroGame.Start);
+            window.SetIcon(Resources.Require<VectorTexture>("Sprites/icon").ToBitmap(128, 128));
+            FrameLoop.Run(application, new SdlInput(application, window));
+        }
+
         preloading.Wait();
+        if (world.Fault is { } fault)
+        {
+            throw new LaunchException(fault);
+        }
+    }
+
+    /// <summary>
+    /// A game plays on the server that it is given, or else in the world of its data folder, whose server it finds or runs.
+    /// </summary>
+    private static WorldLink Connect(LaunchOptions options, IConfiguration settings)
+    {
+        var address = options.Server ?? settings[XConfigModel.ProductionServerSetting];
+        if (!Web.TryParseAddress(address, out var server))
+        {
+            throw new LaunchException($"{Settings.FileName} names no http or https address for the server.");
+        }
+
+        return options.Server is null && server.IsLoopback && server.Scheme == Uri.UriSchemeHttp
+            ? new FolderWorld(server, options.WorldFolder)
+            : new GivenServer(server);
     }
 
     private static PosixSignalRegistration QuitOn(PosixSignal signal, Application application) =>

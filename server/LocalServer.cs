@@ -10,21 +10,33 @@ public sealed class LocalServer : IAsyncDisposable
 {
     private readonly WebApplication _app;
     private readonly World _world;
+    private readonly WorldHome _home;
 
-    private LocalServer(WebApplication app, World world)
+    private LocalServer(WebApplication app, World world, WorldHome home)
     {
         _app = app;
         _world = world;
+        _home = home;
         Address = app.Urls.First();
+        home.Announce(Address, Identity);
     }
+
+    /// <summary>The path at which a server answers <see cref="Identity"/>, to anybody.</summary>
+    public const string IdentityPath = "/world";
 
     /// <summary>The first address listened on, with its real port and no slash at the end.</summary>
     public string Address { get; }
 
+    /// <summary>Which world this server serves; <see cref="IdentityPath"/> answers it too.</summary>
+    public string Identity => _world.Identity;
+
     /// <summary>Starts a server; the task never needs the caller's thread, so it is safe to block on.</summary>
+    /// <exception cref="WorldInUseException">Another server serves the world.</exception>
     /// <exception cref="IOException">Somebody else listens on the address.</exception>
     public static Task<LocalServer> StartAsync(ServerOptions options) => Task.Run(async () =>
     {
+        var home = WorldHome.Claim(options.DataFolder);
+
         // Opening the world and building the host take about as long as each other.
         var opening = Task.Run(() => new World(options));
         var app = BuildHost(options);
@@ -35,15 +47,20 @@ public sealed class LocalServer : IAsyncDisposable
             app.UseWebSockets();
             app.Run(new Gateway(world, options, app.Lifetime.ApplicationStopping).HandleAsync);
             await app.StartAsync();
-            return new LocalServer(app, world);
+            return new LocalServer(app, world, home);
         }
         catch
         {
             await app.DisposeAsync();
             world?.Dispose();
+            home.Dispose();
             throw;
         }
     });
+
+    /// <summary>Whether a failed start only found its address taken, so that another address would do.</summary>
+    public static bool IsAddressTaken(Exception error) =>
+        error is IOException { InnerException: Microsoft.AspNetCore.Connections.AddressInUseException };
 
     public ValueTask DisposeAsync() => new(Task.Run(async () =>
     {
@@ -51,6 +68,7 @@ public sealed class LocalServer : IAsyncDisposable
         await _app.StopAsync(patience.Token);
         await _app.DisposeAsync();
         _world.Dispose();
+        _home.Dispose();
     }));
 
     private static WebApplication BuildHost(ServerOptions options)

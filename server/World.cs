@@ -43,7 +43,11 @@ internal sealed class World : IDisposable
                 new SampleWorld(players, games, relations, clock).Load();
             }
         });
+        Identity = Database.Texts("SELECT id FROM world")[0];
     }
+
+    /// <summary>Tells this world from every other, also from a new one made in the same folder.</summary>
+    public string Identity { get; }
 
     public Database Database { get; }
 

@@ -1,7 +1,6 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
-using System.Net;
-using System.Net.Sockets;
+using Tindaro.Server;
 
 namespace Tindaro.Harness;
 
@@ -15,13 +14,17 @@ public sealed class RealWindow : IDisposable
 
     private readonly VirtualDisplay _display;
     private readonly ConcurrentQueue<string> _output = [];
+    private readonly string _dataFolder;
+    private readonly string? _serverAddress;
 
-    /// <param name="serverAddress">A server to join; by default the game runs one of its own.</param>
+    /// <param name="serverAddress">A server to join; by default the game plays in its data folder's world.</param>
     public RealWindow(VirtualDisplay display, string dataFolder, string? serverAddress = null)
     {
         _display = display;
-        ServerAddress = serverAddress ?? FreeAddress();
-        Process = Process.Start(display.Command("dotnet", [Executable, "--data", dataFolder, "--server", ServerAddress]))!;
+        _dataFolder = dataFolder;
+        _serverAddress = serverAddress;
+        string[] server = serverAddress is null ? [] : ["--server", serverAddress];
+        Process = Process.Start(display.Command("dotnet", [Executable, "--data", dataFolder, .. server]))!;
         Process.OutputDataReceived += (_, line) => _output.Enqueue(line.Data ?? "");
         Process.ErrorDataReceived += (_, line) => _output.Enqueue(line.Data ?? "");
         Process.BeginOutputReadLine();
@@ -32,7 +35,10 @@ public sealed class RealWindow : IDisposable
 
     public Process Process { get; }
 
-    public string ServerAddress { get; }
+    /// <summary>The server that the game plays on; one of its own runs where its data folder says.</summary>
+    public string ServerAddress => _serverAddress
+        ?? WorldHome.Find(Path.Combine(_dataFolder, "server"))?.Address
+        ?? throw new StageException("The game has not said where the server of its world runs.");
 
     public string Output => string.Join('\n', _output);
 
@@ -91,13 +97,6 @@ public sealed class RealWindow : IDisposable
     {
         Quit();
         Process.Dispose();
-    }
-
-    private static string FreeAddress()
-    {
-        using var probe = new TcpListener(IPAddress.Loopback, 0);
-        probe.Start();
-        return $"http://{probe.LocalEndpoint}";
     }
 
     private static int Difference(Color32 a, Color32 b) =>

@@ -44,6 +44,7 @@ internal sealed class Gateway(World world, ServerOptions options, CancellationTo
     private Task RouteAsync(HttpContext context, string path) => context.Request.Method switch
     {
         "POST" when world.Routes.Find(path) is { } route => CallAsync(context, route),
+        "GET" when path == LocalServer.IdentityPath => SendAsync(context, PlainText, Encoding.UTF8.GetBytes(world.Identity)),
         "GET" when path.StartsWith(RoomPath) => EnterRoomsAsync(context),
         "GET" when path.StartsWith(PicturePath) && path.EndsWith(PictureSuffix) =>
             SendPictureAsync(context, path[PicturePath.Length..^PictureSuffix.Length]),

@@ -174,7 +174,7 @@ public sealed class GatewayTests : IDisposable
         guesser.Post(new ReqJoin());
 
         // The files of a running server are what a killed one leaves behind.
-        var files = Directory.GetFiles(_server.DataFolder).ToDictionary(path => path, File.ReadAllBytes);
+        var files = Directory.GetFiles(_server.DataFolder, "world.db*").ToDictionary(path => path, File.ReadAllBytes);
         _server.Stop();
         foreach (var (path, bytes) in files)
         {
@@ -187,8 +187,16 @@ public sealed class GatewayTests : IDisposable
     }
 
     [Fact]
-    public async Task ATakenAddressIsAnIOException() => await Assert.ThrowsAsync<IOException>(
-        () => LocalServer.StartAsync(new ServerOptions { Urls = _server.Address, DataFolder = _server.DataFolder }));
+    public async Task ATakenAddressIsAnIOExceptionAndSoIsAWorldThatAnotherServerServes()
+    {
+        using var elsewhere = new TempFolder();
+        var taken = await Assert.ThrowsAsync<IOException>(
+            () => LocalServer.StartAsync(new ServerOptions { Urls = _server.Address, DataFolder = elsewhere.Path }));
+        Assert.True(LocalServer.IsAddressTaken(taken));
+        var served = await Assert.ThrowsAsync<WorldInUseException>(
+            () => LocalServer.StartAsync(new ServerOptions { Urls = "http://127.0.0.1:0", DataFolder = _server.DataFolder }));
+        Assert.False(LocalServer.IsAddressTaken(served));
+    }
 
     private static int Status(HttpRequestMessage request)
     {

@@ -1,0 +1,133 @@
+using System.Net.Sockets;
+using Tindaro.Server;
+
+namespace Tindaro.Desktop;
+
+/// <summary>
+/// Stands between the game and the network so that its requests reach the server of its own world and no other: every new
+/// connection to that server is first asked which world it serves.
+/// </summary>
+internal abstract class WorldLink : IDisposable
+{
+    private static readonly HttpClient s_asking = new(new SocketsHttpHandler { UseProxy = false, UseCookies = false })
+    {
+        Timeout = TimeSpan.FromSeconds(3),
+    };
+
+    /// <summary>Set when the world cannot be reached for a reason that waiting will not mend; the game has to stop.</summary>
+    public string? Fault { get; protected set; }
+
+    /// <summary>Raised once, on any thread, when <see cref="Fault"/> is set.</summary>
+    public event Action<string>? Faulted;
+
+    public HttpMessageHandler Guard(HttpMessageHandler network)
+    {
+        if (network is SocketsHttpHandler sockets)
+        {
+            sockets.ConnectCallback = ConnectAsync;
+        }
+
+        return new Gate(this, network);
+    }
+
+    public virtual void Dispose()
+    {
+    }
+
+    /// <summary>Which world a server serves, or null when it does not say or cannot be reached.</summary>
+    public static async Task<string?> AskWorldAsync(Uri server, CancellationToken cancellation)
+    {
+        try
+        {
+            var address = new Uri(server, LocalServer.IdentityPath);
+            using var answer = await s_asking.GetAsync(address, cancellation);
+            return answer.IsSuccessStatusCode ? (await answer.Content.ReadAsStringAsync(cancellation)).Trim() : null;
+        }
+        catch (Exception error) when (error is HttpRequestException or TaskCanceledException or IOException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>The server that the game's requests go to now.</summary>
+    protected abstract Task<Uri> FindAsync(CancellationToken cancellation);
+
+    /// <summary>Looks for the world's server again, after a connection to it could not be made.</summary>
+    /// <returns>Null when there is nothing else to try, and the failure stands.</returns>
+    protected abstract Task<Uri?> FindAgainAsync(Uri failed, CancellationToken cancellation);
+
+    /// <summary>Whether a request for this address is one for the world's server, wherever that runs now.</summary>
+    protected abstract bool IsForWorld(Uri address);
+
+    /// <summary>Whether a server that says it serves this world, or nothing (null), may be sent the game's requests.</summary>
+    protected abstract bool Accepts(Uri server, string? identity);
+
+    protected void Fail(string reason)
+    {
+        lock (this)
+        {
+            if (Fault is not null)
+            {
+                return;
+            }
+
+            Fault = reason;
+        }
+
+        Faulted?.Invoke(reason);
+    }
+
+    private async ValueTask<Stream> ConnectAsync(SocketsHttpConnectionContext context, CancellationToken cancellation)
+    {
+        var endpoint = context.DnsEndPoint;
+        var server = new UriBuilder(context.InitialRequestMessage.RequestUri!) { Path = "", Query = "", Fragment = "" }.Uri;
+        if (IsForWorld(server) && !Accepts(server, await AskWorldAsync(server, cancellation)))
+        {
+            throw new HttpRequestException(HttpRequestError.ConnectionError, $"{server} serves another world.");
+        }
+
+        var socket = new Socket(SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
+        try
+        {
+            await socket.ConnectAsync(endpoint, cancellation);
+            return new NetworkStream(socket, ownsSocket: true);
+        }
+        catch
+        {
+            socket.Dispose();
+            throw;
+        }
+    }
+
+    private sealed class Gate(WorldLink link, HttpMessageHandler network) : DelegatingHandler(network)
+    {
+        protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
+        {
+            var original = request.RequestUri!;
+            if (!link.IsForWorld(original))
+            {
+                return await base.SendAsync(request, cancellationToken);
+            }
+
+            request.RequestUri = Redirect(original, await link.FindAsync(cancellationToken));
+            try
+            {
+                return await base.SendAsync(request, cancellationToken);
+            }
+            catch (HttpRequestException error) when (error.HttpRequestError == HttpRequestError.ConnectionError)
+            {
+                // No connection was made, so nothing has been sent and it is safe to send now.
+                if (await link.FindAgainAsync(request.RequestUri, cancellationToken) is not { } server)
+                {
+                    throw;
+                }
+
+                request.RequestUri = Redirect(original, server);
+                return await base.SendAsync(request, cancellationToken);
+            }
+        }
+
+        private static Uri Redirect(Uri address, Uri server) =>
+            new UriBuilder(address) { Scheme = server.Scheme, Host = server.Host, Port = server.Port }.Uri;
+    }
+}
