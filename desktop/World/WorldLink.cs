@@ -9,7 +9,7 @@ namespace Tindaro.Desktop;
 /// </summary>
 internal abstract class WorldLink : IDisposable
 {
-    private static readonly HttpClient s_asking = new(new SocketsHttpHandler { UseProxy = false, UseCookies = false })
+    private static readonly HttpClient s_asking = new(new SocketsHttpHandler { UseCookies = false, Proxy = new SystemProxy() })
     {
         Timeout = TimeSpan.FromSeconds(3),
     };

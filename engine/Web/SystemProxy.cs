@@ -3,7 +3,7 @@ using System.Net;
 namespace Tindaro.Engine;
 
 /// <summary>The system's proxy for every address but this machine's own, which a proxy could not reach.</summary>
-internal sealed class SystemProxy : IWebProxy
+public sealed class SystemProxy : IWebProxy
 {
     public ICredentials? Credentials
     {
