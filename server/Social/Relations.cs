@@ -9,8 +9,12 @@ internal sealed class Relations(Database db, TimeProvider clock)
     /// <summary>The client asks for a further page only after one of exactly this size.</summary>
     private const int PageSize = 100;
 
-    public void Follow(string playerId, string targetId) =>
+    /// <summary>Follows a player, and so takes them off the blacklist, as a report takes them off the follows.</summary>
+    public void Follow(string playerId, string targetId)
+    {
         db.Execute("INSERT OR IGNORE INTO follows VALUES ($1, $2)", playerId, targetId);
+        UnBlock(playerId, targetId);
+    }
 
     public void UnFollow(string playerId, string targetId) =>
         db.Execute("DELETE FROM follows WHERE player_id = $1 AND target_id = $2", playerId, targetId);

@@ -82,6 +82,30 @@ public sealed class PlayerMenuTests : SocialTest
     }
 
     [Fact]
+    public void FollowingABlockedPlayerTakesThemOffTheBlacklist()
+    {
+        var rascal = Server.NewPlayer("捣蛋鬼");
+        Own().Post(new ReqBlock { UserId = rascal.UserId, ReasonIds = { 0 } });
+        Tap("myCenterBtn", "BlockBtn");
+        Assert.Equal("捣蛋鬼", Game.Find<XBlockItem>().NameText.Text);
+
+        Tap("FollowBtn", "normalBtn", "searchBtn");
+        Search("捣蛋鬼");
+        Tap("operateBtn", "followBtn");
+        Game.SavePicture("search-menu-followed-after-block");
+        var own = XGame.UserModel;
+        Assert.Empty(own.FollowList.Select(user => user.UserId).Intersect(own.BlockList.Select(user => user.UserId)));
+        Tap("bgBtn", "CloseBtn", "myCenterBtn");
+        Assert.Equal("捣蛋鬼", Game.Find<XFollowItem>().NameText.Text);
+        Game.SavePicture("center-follows-after-block");
+        Tap("BlockBtn");
+        Assert.True(Game.ShowsKey("center_no_blocked"));
+        Game.SavePicture("center-blacklist-after-follow");
+        Assert.Empty(Own().Post<RespBlackList>(new ReqBlackList()).Users);
+        Assert.Equal(rascal.UserId, Assert.Single(Own().Post<RespFollowList>(new ReqFollowList()).Users).UserId);
+    }
+
+    [Fact]
     public void TheMenuOpensTowardsTheMiddleStaysOnTheScreenAndHoldsTimeOnlyWhileOpen()
     {
         (Vector2 Point, float PivotX)[] anchors =

@@ -25,6 +25,12 @@ public sealed class XAddFollowMsgCommand : XSocialSvrMsgCommand<ReqAddFollow, Re
             XGame.UserModel.FollowList.Add(player);
         }
 
+        // The server ends the block of a player who is followed, as a report ends the follow.
+        if (XGame.UserModel.BlockList.RemoveUser(req.UserId))
+        {
+            XGame.SendEvent(GameEvents.UpdateBlock);
+        }
+
         XGame.SendEvent(GameEvents.UpdateFollow);
         XHintView.Push("follow_success", 1, needMask: false);
     }
