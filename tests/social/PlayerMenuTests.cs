@@ -106,6 +106,51 @@ public sealed class PlayerMenuTests : SocialTest
     }
 
     [Fact]
+    public void FollowsUnfollowsAndReportsChangeTheFansShownHereAndInTheHeadersOfThePlayer()
+    {
+        using var friend = GameDriver.InLobby(Server);
+        Tap(friend, "OnOpenUserInfoView");
+        friend.Fill("m_input", "小蓝");
+        Tap(friend, "OnOkClick");
+        Tap("searchBtn");
+        Search("小蓝");
+        Tap("operateBtn");
+
+        (string[] Move, string Fans, Action Look)[] steps =
+        [
+            (["followBtn"], "1", OpenLobby),
+            (["unfollowBtn"], "0", OpenCentre),
+            (["followBtn"], "1", OpenLobby),
+            (["reportBtn", "report_reason_abuse", "enterBtn"], "0", OpenCentre),
+            (["followBtn"], "1", OpenLobby),
+        ];
+        foreach (var (move, fans, look) in steps)
+        {
+            Tap(move);
+            Assert.Equal(fans, Game.Find<XSearchItem>().followNumText.Text);
+            look();
+            Assert.Equal(fans, friend.Find<XShowUser>().followedNumberText!.Text);
+        }
+
+        Game.SavePicture("search-fans-after-follow");
+        friend.SavePicture("lobby-header-fans-after-follow");
+        Tap("bgBtn", "CloseBtn");
+        Game.Do(() => XGame.UIManager.Push(ViewNames.InviteListView));
+        Settle(Game);
+        Assert.Equal("1", Game.Find<XFollowItem>().FollowedNumberText.Text);
+        Game.SavePicture("invite-list-fans-after-follow");
+
+        void OpenLobby()
+        {
+            Tap(friend, "normalBtn");
+            friend.Do(ScreenFlow.ShowLobby);
+            Settle(friend);
+        }
+
+        void OpenCentre() => Tap(friend, "myCenterBtn");
+    }
+
+    [Fact]
     public void TheMenuOpensTowardsTheMiddleStaysOnTheScreenAndHoldsTimeOnlyWhileOpen()
     {
         (Vector2 Point, float PivotX)[] anchors =

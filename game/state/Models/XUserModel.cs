@@ -118,6 +118,13 @@ public sealed class XUserModel : XModel, IUpdate
         return counts;
     }
 
+    /// <summary>Drops a player's cached counts after they changed, so that the rows that show them ask for them again.</summary>
+    public void AskFanAndLikeAgain(string userId)
+    {
+        PlayerFanAndLikeDict.Remove(userId);
+        XGame.SendEvent(GameEvents.UpdateFanAndLike);
+    }
+
     public void OnUpdate()
     {
         if (cacheUserIdList.Count > 0)

@@ -32,6 +32,7 @@ public sealed class XAddFollowMsgCommand : XSocialSvrMsgCommand<ReqAddFollow, Re
         }
 
         XGame.SendEvent(GameEvents.UpdateFollow);
+        XGame.UserModel.AskFanAndLikeAgain(req.UserId);
         XHintView.Push("follow_success", 1, needMask: false);
     }
 }

@@ -17,5 +17,7 @@ public sealed class XUnFollowMsgCommand : XSocialSvrMsgCommand<ReqUnFollow, Resp
         {
             XGame.SendEvent(GameEvents.UpdateFollow);
         }
+
+        XGame.UserModel.AskFanAndLikeAgain(req.UserId);
     }
 }

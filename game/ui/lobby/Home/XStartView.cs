@@ -68,6 +68,7 @@ public sealed class XStartView : XView
         ClosePanel();
         base.OnEnter(context);
         XGame.SendDelayEvent(GameEvents.EnterGame);
+        AskOwnCountsAgain();
         m_noticeRedImg.Active = XGame.GameModel.IsNewNotice;
         m_quanziRedImg.Parent!.Active = true;
         StartCarousel();
@@ -132,6 +133,7 @@ public sealed class XStartView : XView
         ShowArea(modes: false);
         bottomBar.Select(myCenterBtn);
         XGame.GameModel.IsOpenPersionCenter = true;
+        AskOwnCountsAgain();
         masterBtn.TargetGraphic.Color = XGame.GameModel.Blue3;
         m_playerCenter = Open(ref m_persionPanel, MyCenterPanelPath, OtherParent).Require<XPlayerCenterPannel>();
         m_playerCenter.UpdateUI();
@@ -172,6 +174,9 @@ public sealed class XStartView : XView
             Store?.GetNewMsg();
         }
     }
+
+    /// <summary>Others follow the player from their own games, so the headers do not keep the fans counted before.</summary>
+    private static void AskOwnCountsAgain() => XGame.UserModel.AskFanAndLikeAgain(XGame.UserModel.User.UserId);
 
     private static SceneObject Open(ref SceneObject? panel, string path, SceneObject parent)
     {

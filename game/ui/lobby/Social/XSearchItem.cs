@@ -25,7 +25,16 @@ public sealed class XSearchItem : XUIBehaviour, IUpdateUi
         operateBtn.Clicked.Add(OpenMenu);
     }
 
-    public override void OnEvent(string eventName, XEventParams args) => ShowCounts(_info);
+    public override void OnEvent(string eventName, XEventParams args)
+    {
+        // The search asks for the counts of all it found; a player's counts that were dropped since are asked for again.
+        if (_info is not null && !XGame.UserModel.PlayerFanAndLikeDict.ContainsKey(_info.UserId))
+        {
+            XGame.UserModel.GetFanAndLike(_info.UserId);
+        }
+
+        ShowCounts(_info);
+    }
 
     public void UpdateUi(int index)
     {

@@ -23,6 +23,8 @@ public sealed class XBlockCommand : XGameSvrMsgCommand<ReqBlock, RespBlock>
             XGame.SendEvent(GameEvents.UpdateFollow);
         }
 
+        XGame.UserModel.AskFanAndLikeAgain(req.UserId);
+
         // In a live room, a new turn may have replaced the report screen meanwhile.
         if (XGame.UIManager.GetTopView() == ViewNames.ReportView)
         {
