@@ -42,6 +42,32 @@ internal static class BitmapScaler
         ArrayPool<uint>.Shared.Return(buffer);
     }
 
+    /// <summary>Writes one part of the bitmap scaled to the size of a kept picture, and tells whether that part is opaque.</summary>
+    /// <param name="scaled">The kept picture, a row of premultiplied pixels after another from the top.</param>
+    public static bool Update(Bitmap source, Span<uint> scaled, SKSizeI size, SKRectI part)
+    {
+        var buffer = ArrayPool<uint>.Shared.Rent(part.Width * part.Height);
+        var isOpaque = Scale(source, SKRectI.Create(size), part, buffer);
+        for (var y = 0; y < part.Height; y++)
+        {
+            buffer.AsSpan(y * part.Width, part.Width).CopyTo(scaled[((part.Top + y) * size.Width + part.Left)..]);
+        }
+
+        ArrayPool<uint>.Shared.Return(buffer);
+        return isOpaque;
+    }
+
+    /// <summary>Draws a kept picture with its upper left corner at a pixel of the canvas.</summary>
+    public static unsafe void Draw(ReadOnlySpan<uint> scaled, SKSizeI size, bool isOpaque, SKCanvas canvas, SKPointI corner, SKPaint? paint)
+    {
+        fixed (uint* pixels = scaled)
+        {
+            var info = new SKImageInfo(size.Width, size.Height, SKColorType.Bgra8888, isOpaque ? SKAlphaType.Opaque : SKAlphaType.Premul);
+            using var image = SKImage.FromPixels(info, (nint)pixels);
+            canvas.DrawImage(image, corner.X, corner.Y, SKSamplingOptions.Default, paint);
+        }
+    }
+
     private static Bitmap Halve(Bitmap source)
     {
         var half = new Bitmap((source.Width + 1) / 2, (source.Height + 1) / 2);

@@ -125,6 +125,44 @@ public sealed class RenderingTests : IDisposable
         Assert.Equal(new Color32(32, 0, 0), _stage.PixelAt(Screen.Size / 2));
     }
 
+    [Fact]
+    public void AStretchedShadedPictureThatChangesInPlacesLooksAsIfShownAfresh()
+    {
+        var picture = new Bitmap(96, 144);
+        picture.Fill(Color.White.ToColor32());
+        picture.Apply();
+        SceneObject Shown() =>
+            Ui.Layers().With(new Image { Texture = picture, Material = new Material(ShaderNames.Sync), Fit = ImageFit.Stretch });
+        _stage.Devices.IsVisible = true;
+        var kept = Shown();
+        _stage.Show(kept);
+        _stage.Frames();
+
+        // A frame with one small change, then one with more changes than a bitmap remembers.
+        var random = new Random(3);
+        for (var step = 0; step < 12; step++)
+        {
+            for (var change = 0; change < (step % 3 == 2 ? 10 : 1); change++)
+            {
+                var spot = new PixelArea(random.Next(90), random.Next(138), random.Next(1, 6), random.Next(1, 6));
+                var ink = new Color32((byte)random.Next(256), (byte)random.Next(256), (byte)random.Next(256), (byte)random.Next(200, 256));
+                for (var y = spot.Y; y < spot.YMax; y++)
+                {
+                    picture.Row(y).Slice(spot.X, spot.Width).Fill(ink);
+                }
+
+                picture.Apply(spot);
+            }
+
+            _stage.Frames();
+        }
+
+        var patched = _stage.Picture();
+        _stage.Do(() => kept.Active = false);
+        _stage.Show(Shown());
+        Assert.True(patched.Pixels.SequenceEqual(_stage.Picture().Pixels));
+    }
+
     private static SceneObject Gallery() => Ui.Page(
         Ui.TopBar(
             Ui.BackButton().With(Ui.RedDot().Set<SceneObject>(dot => dot.Active = true)),

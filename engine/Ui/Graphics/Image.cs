@@ -18,9 +18,13 @@ public class Image : Graphic
 {
     private const int LargestRaster = 2048;
 
+    // A kept scaled picture as large as the screen is the most worth its memory; a canvas zoomed further is scaled every time.
+    private const int LargestKept = 1080 * 1920;
+
     private Bitmap? _shaded;
     private (int, int, int, int) _shadedInputs;
     private bool _isScaledDirectly;
+    private Scaled? _scaled;
 
     public Texture? Texture { get; set => Change(ref field, value); }
 
@@ -107,13 +111,26 @@ public class Image : Graphic
         var corner = Vector2.Round(Vector2.Transform(new Vector2(area.Left, area.Top), toPixels));
         var isUpright = toPixels is { M11: > 0, M22: > 0, M12: 0 };
 
-        // A shaded picture changes all the time, so a raster of the whole of it would not be worth keeping.
+        // A shaded picture changes all the time, in places, so it is scaled straight from its pixels where it changed.
         _isScaledDirectly = isUpright && IsShaded && BitmapScaler.Suits(_shaded!, (int)pixels.X);
         if (_isScaledDirectly)
         {
             painter.Canvas.ResetMatrix();
             var covered = SKRectI.Create((int)corner.X, (int)corner.Y, (int)pixels.X, (int)pixels.Y);
-            BitmapScaler.Draw(_shaded!, painter.Canvas, covered, paint);
+            if (covered.Width * covered.Height > LargestKept)
+            {
+                _scaled = null;
+                BitmapScaler.Draw(_shaded!, painter.Canvas, covered, paint);
+                return;
+            }
+
+            // Repainting a still picture, such as a canvas under a sheet, is then a plain copy.
+            if (_scaled?.Size != covered.Size || _scaled.Source != _shaded)
+            {
+                _scaled = new Scaled(_shaded!, covered.Size);
+            }
+
+            _scaled.Draw(painter.Canvas, covered, paint);
             return;
         }
 
@@ -135,6 +152,53 @@ public class Image : Graphic
         // A zoomed picture gains nothing from more pixels than it has, and would cost a great deal.
         var fitting = Math.Max(pixels.X, pixels.Y) > LargestRaster ? texture.Size : pixels;
         return texture.Rasterize((int)fitting.X, (int)fitting.Y);
+    }
+
+    /// <summary>The shaded picture scaled to its size on the screen, kept up to date where the picture changes.</summary>
+    private sealed class Scaled(Bitmap source, SKSizeI size)
+    {
+        private readonly uint[] _pixels = new uint[size.Width * size.Height];
+        private SKRectI _stale = SKRectI.Create(size);
+        private int _version = source.Version;
+        private bool _isOpaque = true;
+
+        public Bitmap Source => source;
+
+        public SKSizeI Size => size;
+
+        public void Draw(SKCanvas canvas, SKRectI covered, SKPaint paint)
+        {
+            var changed = Map(source.ChangedSince(_version));
+            _stale = _stale.IsEmpty ? changed : changed.IsEmpty ? _stale : SKRectI.Union(_stale, changed);
+            _version = source.Version;
+            var visible = SKRectI.Intersect(covered, canvas.DeviceClipBounds);
+            visible.Offset(-covered.Left, -covered.Top);
+            var refreshed = SKRectI.Intersect(_stale, visible);
+            if (refreshed is { Width: > 0, Height: > 0 })
+            {
+                _isOpaque &= BitmapScaler.Update(source, _pixels, size, refreshed);
+                _stale = refreshed == _stale ? SKRectI.Empty : _stale;
+            }
+
+            BitmapScaler.Draw(_pixels, size, _isOpaque, canvas, covered.Location, paint);
+        }
+
+        /// <summary>The pixels of the scaled picture that a change of the source's pixels reaches, through the filtering.</summary>
+        private SKRectI Map(PixelArea changed)
+        {
+            if (changed.IsEmpty)
+            {
+                return SKRectI.Empty;
+            }
+
+            var (x, y) = ((float)size.Width / source.Width, (float)size.Height / source.Height);
+            var reached = new SKRectI(
+                (int)MathF.Floor((changed.X - 1) * x) - 1,
+                (int)MathF.Floor((source.Height - changed.YMax - 1) * y) - 1,
+                (int)MathF.Ceiling((changed.XMax + 1) * x) + 1,
+                (int)MathF.Ceiling((source.Height - changed.Y + 1) * y) + 1);
+            return SKRectI.Intersect(SKRectI.Create(size), reached);
+        }
     }
 
     private Vector2 FittedSize(Vector2 natural, Vector2 room)
