@@ -21,6 +21,9 @@ public sealed class Renderer(Application application) : IDisposable
     private SKRectI _screenArea;
     private bool _repaintAll;
 
+    // Whether the first graphic in the list paints every pixel of the screen.
+    private bool _isCovered;
+
     /// <summary>How many frames had anything to paint.</summary>
     public int PaintedFrames { get; private set; }
 
@@ -35,6 +38,7 @@ public sealed class Renderer(Application application) : IDisposable
         Layout.Update();
         (_items, _previous) = (_previous, _items);
         _items.Clear();
+        _isCovered = false;
         var top = new Placement(Matrix3x2.Identity, default, 1, null);
         Collect(application.Root, top, _screenArea);
         Collect(application.Overlay.Root, top, _screenArea);
@@ -52,7 +56,19 @@ public sealed class Renderer(Application application) : IDisposable
 
         canvas.Save();
         canvas.ClipRegion(_damage);
-        canvas.Clear(s_letterbox);
+        if (_isCovered)
+        {
+            // Only the letterbox lies outside what the page paints.
+            canvas.Save();
+            canvas.ClipRect(_screenArea, SKClipOperation.Difference);
+            canvas.Clear(s_letterbox);
+            canvas.Restore();
+        }
+        else
+        {
+            canvas.Clear(s_letterbox);
+        }
+
         canvas.ClipRect(_screenArea);
         foreach (var item in _items)
         {
@@ -184,6 +200,9 @@ public sealed class Renderer(Application application) : IDisposable
         if (graphic.IsOpaque && placement is { Opacity: >= 1, Clip: null, Matrix.M12: 0 } && area == _screenArea)
         {
             _items.Clear();
+            var painted = graphic.Bounds(placement.Rect).Transform(placement.Matrix * _toWindow);
+            _isCovered = painted.X <= _screenArea.Left && painted.Y <= _screenArea.Top
+                && painted.XMax >= _screenArea.Right && painted.YMax >= _screenArea.Bottom;
         }
 
         _items.Add(new Item(graphic, placement, graphic.Revision, area, isOutside));
