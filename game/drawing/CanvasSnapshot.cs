@@ -1,21 +1,34 @@
 namespace Tindaro.Game;
 
 /// <summary>A canvas's picture at one moment, kept in tiles that it shares with the snapshot before it.</summary>
-/// <remarks>Fresh memory for a whole canvas costs many times as much as copying one, and a step changes few tiles.</remarks>
+/// <remarks>
+/// Fresh memory for a whole canvas costs many times as much as copying one, and a step changes few tiles. Only the tiles
+/// where the canvas changed since the snapshot before it are looked at again.
+/// </remarks>
 internal sealed class CanvasSnapshot
 {
     private const int TileWidth = 64;
     private const int TileHeight = 14;
 
     private readonly uint[][] _tiles;
+    private readonly int _version;
 
+    /// <param name="previous">The snapshot of the same canvas before this one, if any.</param>
     public CanvasSnapshot(Bitmap canvas, CanvasSnapshot? previous)
     {
         _tiles = new uint[Columns(canvas) * ((canvas.Height + TileHeight - 1) / TileHeight)][];
+        _version = canvas.Version;
+        var changed = previous is null ? canvas.Area : canvas.ChangedSince(previous._version);
         for (var i = 0; i < _tiles.Length; i++)
         {
-            // The tile before it matches wherever the picture is blank or filled.
             var area = AreaOf(i, canvas);
+            if (previous is not null && area.Intersect(changed).IsEmpty)
+            {
+                _tiles[i] = previous._tiles[i];
+                continue;
+            }
+
+            // The tile before it matches wherever the picture is blank or filled.
             _tiles[i] = IfEqual(previous?._tiles[i], canvas, area)
                 ?? IfEqual(i > 0 ? _tiles[i - 1] : null, canvas, area)
                 ?? Cut(canvas, area);

@@ -32,6 +32,9 @@ public sealed class XDraw
     private Vector2? _smoothedEnd;
     private int _copiedVersion;
 
+    // The picture holds no stroke but where it changed after this version; none yet for a canvas that came with a picture.
+    private int? _resolvedVersion;
+
     /// <param name="display">The canvas; one that has never been written to is made white.</param>
     /// <param name="rect">Where the canvas is shown.</param>
     public XDraw(Bitmap display, SceneObject? rect)
@@ -333,9 +336,16 @@ public sealed class XDraw
     private void ApplyStroke(Color color)
     {
         _gesture = null;
-        applyMaterial.SetColor(PassParameters.Color, color);
-        applyMaterial.SetTexture(PassParameters.Copy, display_copy);
-        applyMaterial.Render(display);
+        var within = _resolvedVersion is { } version ? display.ChangedSince(version) : display.Area;
+        if (!within.IsEmpty)
+        {
+            applyMaterial.SetColor(PassParameters.Color, color);
+            applyMaterial.SetTexture(PassParameters.Copy, display_copy);
+            applyMaterial.SetVector(PassParameters.Area, new Vector4(within.X, within.Y, within.Width, within.Height));
+            applyMaterial.Render(display);
+        }
+
+        _resolvedVersion = display.Version;
     }
 
     private void RunSegment(Material material)

@@ -11,4 +11,7 @@ public static class PassParameters
     public const string Color = "_Color";
     public const string Copy = "_Copy";
     public const string Pos = "_Pos";
+
+    /// <summary>A rectangle of pixels: left, bottom, width and height.</summary>
+    public const string Area = "_Area";
 }

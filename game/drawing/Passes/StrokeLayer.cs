@@ -66,23 +66,26 @@ internal static class StrokeLayer
     }
 
     /// <summary>Ends the stroke, painting it in with the ink or, without one, dropping it; returns the area touched.</summary>
-    public static PixelArea Resolve(Bitmap canvas, Bitmap copy, Color32? ink)
+    /// <param name="within">Where the stroke can be; by default anywhere.</param>
+    public static PixelArea Resolve(Bitmap canvas, Bitmap copy, Color32? ink, PixelArea? within = null)
     {
+        var area = within?.Intersect(canvas.Area) ?? canvas.Area;
         var touched = default(PixelArea);
-        var pixels = canvas.Pixels;
-        var copied = copy.Pixels;
-        var i = 0;
-        while (Packed(pixels)[i..].IndexOfAnyInRange(0u, LeastOpaque - 1) is >= 0 and var skipped)
+        for (var y = area.Y; !area.IsEmpty && y < area.YMax; y++)
         {
-            i += skipped;
-            var (y, left) = Math.DivRem(i, canvas.Width);
-            var right = left;
-            for (; right < canvas.Width && pixels[i].A < 255; right++, i++)
+            var pixels = canvas.Row(y).Slice(area.X, area.Width);
+            var copied = copy.Row(y).Slice(area.X, area.Width);
+            var x = 0;
+            while (Packed(pixels)[x..].IndexOfAnyInRange(0u, LeastOpaque - 1) is >= 0 and var skipped)
             {
-                pixels[i] = ink is { } color ? Blend(copied[i], color) : copied[i] with { A = 255 };
-            }
+                var left = x += skipped;
+                for (; x < pixels.Length && pixels[x].A < 255; x++)
+                {
+                    pixels[x] = ink is { } color ? Blend(copied[x], color) : copied[x] with { A = 255 };
+                }
 
-            touched = touched.Union(new PixelArea(left, y, right - left, 1));
+                touched = touched.Union(new PixelArea(area.X + left, y, x - left, 1));
+            }
         }
 
         return touched;
