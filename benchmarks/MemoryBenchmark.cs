@@ -1,12 +1,19 @@
+using System.Runtime;
 using Tindaro.Game;
 
 namespace Tindaro.Benchmarks;
 
-/// <summary>The resident memory of this process while the game, painting every frame, plays a hundred turns on its server.</summary>
-/// <remarks>No collection is forced, since a player's machine forces none.</remarks>
+/// <summary>The memory of this process while the game, painting every frame, plays a hundred turns on its server.</summary>
+/// <remarks>
+/// The resident memory is taken as a player's machine has it, with no collection forced. What the game keeps from turn to
+/// turn is the managed heap after a full, compacting collection, so that it does not depend on when the collector last ran;
+/// those collections come only in the last turns of the last two quarters.
+/// </remarks>
 public sealed class MemoryBenchmark : IBenchmark
 {
     private const int Turns = 100;
+    private const int Quarter = Turns / 4;
+    private const int KeptSamples = 3;
 
     public void Run(Report report)
     {
@@ -15,6 +22,7 @@ public sealed class MemoryBenchmark : IBenchmark
         game.Devices.IsVisible = true;
         var (starter, guesser) = (server.NewPlayer(), server.NewPlayer());
         List<double> megabytes = [];
+        Dictionary<int, List<double>> kept = new() { [2] = [], [3] = [] };
         for (var turn = 0; turn < Turns; turn++)
         {
             var chain = starter.StartGame();
@@ -41,12 +49,25 @@ public sealed class MemoryBenchmark : IBenchmark
             game.Devices.LogLines.Clear();
             game.Devices.Sounds.Clear();
             megabytes.Add(Environment.WorkingSet / 1e6);
+            if (kept.TryGetValue(turn / Quarter, out var samples) && turn % Quarter >= Quarter - KeptSamples)
+            {
+                samples.Add(KeptMegabytes());
+            }
         }
 
         report.Figure($"most memory over {Turns} turns", megabytes.Max(), 350, "MB");
 
-        // Averages, since garbage comes and goes. Keeping one drawing from each turn would add 40 MB a quarter.
-        var quarters = megabytes.Chunk(Turns / 4).Select(quarter => quarter.Average()).ToList();
-        report.Figure("growth from the third quarter of them to the last", quarters[3] - quarters[2], 5, "MB");
+        // Keeping one drawing from each turn would add 40 MB a quarter.
+        report.Figure("growth from the third quarter of them to the last", kept[3].Average() - kept[2].Average(), 5, "MB");
+        Report.Note("kept at the end", kept[3][^1], "MB");
+    }
+
+    private static double KeptMegabytes()
+    {
+        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+        GC.WaitForPendingFinalizers();
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+        return GC.GetTotalMemory(forceFullCollection: false) / 1e6;
     }
 }
