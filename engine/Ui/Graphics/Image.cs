@@ -1,3 +1,4 @@
+using System.Buffers;
 using SkiaSharp;
 
 namespace Tindaro.Engine;
@@ -119,7 +120,7 @@ public class Image : Graphic
             var covered = SKRectI.Create((int)corner.X, (int)corner.Y, (int)pixels.X, (int)pixels.Y);
             if (covered.Width * covered.Height > LargestKept)
             {
-                _scaled = null;
+                DropScaled();
                 BitmapScaler.Draw(_shaded!, painter.Canvas, covered, paint);
                 return;
             }
@@ -127,6 +128,7 @@ public class Image : Graphic
             // Repainting a still picture, such as a canvas under a sheet, is then a plain copy.
             if (_scaled?.Size != covered.Size || _scaled.Source != _shaded)
             {
+                DropScaled();
                 _scaled = new Scaled(_shaded!, covered.Size);
             }
 
@@ -154,10 +156,23 @@ public class Image : Graphic
         return texture.Rasterize((int)fitting.X, (int)fitting.Y);
     }
 
-    /// <summary>The shaded picture scaled to its size on the screen, kept up to date where the picture changes.</summary>
-    private sealed class Scaled(Bitmap source, SKSizeI size)
+    protected override void OnDestroy()
     {
-        private readonly uint[] _pixels = new uint[size.Width * size.Height];
+        base.OnDestroy();
+        DropScaled();
+    }
+
+    private void DropScaled()
+    {
+        _scaled?.Dispose();
+        _scaled = null;
+    }
+
+    /// <summary>The shaded picture scaled to its size on the screen, kept up to date where the picture changes.</summary>
+    /// <remarks>Its memory is lent by a pool, so that pictures that come and go do not keep the collector busy.</remarks>
+    private sealed class Scaled(Bitmap source, SKSizeI size) : IDisposable
+    {
+        private readonly uint[] _pixels = ArrayPool<uint>.Shared.Rent(size.Width * size.Height);
         private SKRectI _stale = SKRectI.Create(size);
         private int _version = source.Version;
         private bool _isOpaque = true;
@@ -182,6 +197,8 @@ public class Image : Graphic
 
             BitmapScaler.Draw(_pixels, size, _isOpaque, canvas, covered.Location, paint);
         }
+
+        public void Dispose() => ArrayPool<uint>.Shared.Return(_pixels);
 
         /// <summary>The pixels of the scaled picture that a change of the source's pixels reaches, through the filtering.</summary>
         private SKRectI Map(PixelArea changed)
