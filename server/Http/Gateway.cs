@@ -55,24 +55,43 @@ internal sealed class Gateway(World world, ServerOptions options, CancellationTo
 
     private async Task CallAsync(HttpContext context, Route route)
     {
-        var call = new Call(context, route.NeedsLogin ? Authenticate(context.Request.Headers) : "");
-        var request = Decode(route, await ReadBodyAsync(context.Request, route.MaxBodyBytes));
-        var answer = world.Database.Transact(() => route.Handle(call, request));
-        if (call.Granted is var (playerId, token))
+        var headers = context.Request.Headers;
+        var (claimedId, token) = (headers[WireHeaders.UserId].ToString(), headers[WireHeaders.Token].ToString());
+        if (route.NeedsLogin && !WireHeaders.IsSigned(name => headers[name].ToString(), token))
+        {
+            throw Refusal.Unauthorized();
+        }
+
+        // A request whose token is no good is refused as such, whatever its body; the token is looked up with the work,
+        // so that a request waits for the database once.
+        IMessage? request = null;
+        Refusal? unreadable = null;
+        try
+        {
+            request = await ReadAsync(context.Request, route);
+        }
+        catch (Refusal refusal) when (route.NeedsLogin)
+        {
+            unreadable = refusal;
+        }
+
+        var (call, answer) = await world.Database.TransactAsync(() =>
+        {
+            if (route.NeedsLogin && world.Credentials.OwnerOf(token) != claimedId)
+            {
+                throw Refusal.Unauthorized();
+            }
+
+            var call = new Call(context, route.NeedsLogin ? claimedId : "");
+            return (call, route.Handle(call, request ?? throw unreadable!));
+        });
+        if (call.Granted is var (playerId, grantedToken))
         {
             context.Response.Headers[WireHeaders.UserId] = playerId;
-            context.Response.Headers[WireHeaders.Token] = token;
+            context.Response.Headers[WireHeaders.Token] = grantedToken;
         }
 
         await SendAsync(context, PlainText, Encode(answer));
-    }
-
-    private string Authenticate(IHeaderDictionary headers)
-    {
-        var (playerId, token) = (headers[WireHeaders.UserId].ToString(), headers[WireHeaders.Token].ToString());
-        var isValid = WireHeaders.IsSigned(name => headers[name].ToString(), token)
-            && world.Database.Transact(() => world.Credentials.OwnerOf(token)) == playerId;
-        return isValid ? playerId : throw Refusal.Unauthorized();
     }
 
     private async Task EnterRoomsAsync(HttpContext context)
@@ -82,24 +101,25 @@ internal sealed class Gateway(World world, ServerOptions options, CancellationTo
             throw Refusal.BadInput();
         }
 
-        var playerId = world.Database.Transact(() => world.RoomPasses.Redeem(name => context.Request.Query[name].ToString()));
+        var playerId = await world.Database.TransactAsync(() => world.RoomPasses.Redeem(name => context.Request.Query[name].ToString()));
         using var socket = await context.WebSockets.AcceptWebSocketAsync();
         await RoomSocket.RunAsync(socket, playerId, world.Rooms, stopping);
     }
 
-    private Task SendPictureAsync(HttpContext context, string drawingId)
+    private async Task SendPictureAsync(HttpContext context, string drawingId)
     {
-        var picture = world.Database.Transact(() => world.Drawings.FindPicture(drawingId)) ?? throw Refusal.NoSuchPath();
-        return SendAsync(context, "image/jpeg", picture);
+        var picture = await world.Database.TransactAsync(() => world.Drawings.FindPicture(drawingId)) ?? throw Refusal.NoSuchPath();
+        await SendAsync(context, "image/jpeg", picture);
     }
 
-    private static async Task<byte[]> ReadBodyAsync(HttpRequest request, int maxBytes)
+    /// <summary>Reads and decodes the body; a drawing's body is large, so it is read into a buffer that is used again.</summary>
+    private static async Task<IMessage> ReadAsync(HttpRequest request, Route route)
     {
         while (true)
         {
             var read = await request.BodyReader.ReadAsync();
             var body = read.Buffer;
-            if (body.Length > maxBytes)
+            if (body.Length > route.MaxBodyBytes)
             {
                 request.BodyReader.AdvanceTo(body.End);
                 throw Refusal.BadInput("请求的内容太大了");
@@ -107,21 +127,30 @@ internal sealed class Gateway(World world, ServerOptions options, CancellationTo
 
             if (read.IsCompleted)
             {
-                var bytes = body.ToArray();
-                request.BodyReader.AdvanceTo(body.End);
-                return bytes;
+                var length = (int)body.Length;
+                var bytes = ArrayPool<byte>.Shared.Rent(length);
+                try
+                {
+                    body.CopyTo(bytes);
+                    request.BodyReader.AdvanceTo(body.End);
+                    return Decode(route, bytes.AsSpan(0, length));
+                }
+                finally
+                {
+                    ArrayPool<byte>.Shared.Return(bytes);
+                }
             }
 
             request.BodyReader.AdvanceTo(body.Start, body.End);
         }
     }
 
-    private static IMessage Decode(Route route, byte[] body)
+    private static IMessage Decode(Route route, Span<byte> body)
     {
         try
         {
             return Base64.DecodeFromUtf8InPlace(body, out var length) == OperationStatus.Done
-                ? route.Parse(body.AsSpan(0, length))
+                ? route.Parse(body[..length])
                 : throw Refusal.BadInput();
         }
         catch (InvalidProtocolBufferException)

@@ -1,6 +1,6 @@
 namespace Tindaro.Server;
 
-/// <summary>Runs one action later, under the world's lock; setting it again replaces the action.</summary>
+/// <summary>Runs one action later, as a transaction of the world; setting it again replaces the action.</summary>
 internal sealed class Alarm(RoomServices services)
 {
     private ITimer? _timer;
@@ -26,7 +26,7 @@ internal sealed class Alarm(RoomServices services)
         {
             services.Database.Transact(() =>
             {
-                // The timer may have fired while whoever cancelled it held the lock.
+                // The timer may have fired while whoever cancelled it was at work in the world.
                 if (generation == _generation)
                 {
                     action();

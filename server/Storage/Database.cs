@@ -1,16 +1,20 @@
+using System.Collections.Concurrent;
 using Microsoft.Data.Sqlite;
 
 namespace Tindaro.Server;
 
-/// <summary>The world's SQLite file, with the one lock under which every request and room event runs.</summary>
-/// <remarks>Statements name their arguments $1, $2 and so on, and are prepared once.</remarks>
+/// <summary>The world's SQLite file, and the one thread on which every request and room event does its work, in turn.</summary>
+/// <remarks>
+/// Statements name their arguments $1, $2 and so on, and are prepared once. Work waits in a queue rather than for a lock,
+/// so that a request that waits holds no pool thread, and the next work starts as soon as the last one ends.
+/// </remarks>
 internal sealed class Database : IDisposable
 {
-    private readonly Lock _gate = new();
+    private readonly BlockingCollection<Action> _queue = [];
+    private readonly Thread _worker;
     private readonly SqliteConnection _connection;
     private readonly Checkpointer _checkpointer;
     private readonly Dictionary<string, SqliteCommand> _prepared = [];
-    private bool _disposed;
 
     public Database(string folder)
     {
@@ -25,10 +29,12 @@ internal sealed class Database : IDisposable
         // SQLite's own checkpoint holds up every request, so it is kept for a log that never gets a quiet moment.
         Execute("PRAGMA wal_autocheckpoint = 32768");
         _checkpointer = new Checkpointer(settings.ToString());
+        _worker = new Thread(Work) { IsBackground = true, Name = "world database" };
+        _worker.Start();
     }
 
     /// <summary>Creates the missing tables and fills a new world, all or nothing.</summary>
-    public void SetUp(Action fill) => Transact(() =>
+    public void SetUp(Action fill) => Enqueue<object?>(() =>
     {
         var isNew = Number("PRAGMA user_version") == 0;
         Execute(Embedded.Text("schema.sql"));
@@ -36,17 +42,27 @@ internal sealed class Database : IDisposable
         {
             fill();
         }
-    }, "BEGIN IMMEDIATE");
+
+        return null;
+    }, "BEGIN IMMEDIATE").GetAwaiter().GetResult();
 
     /// <summary>Runs the work alone, and keeps its changes only when it returns.</summary>
-    public T Transact<T>(Func<T> work)
-    {
-        T result = default!;
-        Transact(() => result = work(), "BEGIN");
-        return result;
-    }
+    /// <remarks>
+    /// The caller's thread waits, so a request rather awaits <see cref="TransactAsync"/>. Called from within work, it runs
+    /// at once, where SQLite refuses to begin a second transaction.
+    /// </remarks>
+    public T Transact<T>(Func<T> work) => Thread.CurrentThread == _worker
+        ? RunAlone(work, "BEGIN")
+        : TransactAsync(work).GetAwaiter().GetResult();
 
-    public void Transact(Action work) => Transact(work, "BEGIN");
+    public void Transact(Action work) => Transact<object?>(() =>
+    {
+        work();
+        return null;
+    });
+
+    /// <inheritdoc cref="Transact{T}"/>
+    public Task<T> TransactAsync<T>(Func<T> work) => Enqueue(work, "BEGIN");
 
     /// <returns>The number of rows changed.</returns>
     public int Execute(string sql, params ReadOnlySpan<object?> arguments) => Prepare(sql, arguments).ExecuteNonQuery();
@@ -76,36 +92,70 @@ internal sealed class Database : IDisposable
     public void Dispose()
     {
         _checkpointer.Dispose();
-        lock (_gate)
-        {
-            _disposed = true;
-            foreach (var command in _prepared.Values)
-            {
-                command.Dispose();
-            }
 
-            _connection.Dispose();
+        // The work already queued still runs; whatever comes later finds the world closed.
+        _queue.CompleteAdding();
+        _worker.Join();
+        foreach (var command in _prepared.Values)
+        {
+            command.Dispose();
+        }
+
+        _connection.Dispose();
+        _queue.Dispose();
+    }
+
+    private Task<T> Enqueue<T>(Func<T> work, string begin)
+    {
+        var done = new TaskCompletionSource<T>(TaskCreationOptions.RunContinuationsAsynchronously);
+        void Run()
+        {
+            try
+            {
+                done.SetResult(RunAlone(work, begin));
+            }
+            catch (Exception error)
+            {
+                done.SetException(error);
+            }
+        }
+
+        try
+        {
+            _queue.Add(Run);
+        }
+        catch (InvalidOperationException)
+        {
+            throw new ObjectDisposedException(nameof(Database));
+        }
+
+        return done.Task;
+    }
+
+    /// <summary>Runs the queued work one after another, on a thread that only this connection uses.</summary>
+    private void Work()
+    {
+        foreach (var job in _queue.GetConsumingEnumerable())
+        {
+            job();
         }
     }
 
-    private void Transact(Action work, string begin)
+    private T RunAlone<T>(Func<T> work, string begin)
     {
-        lock (_gate)
+        Execute(begin);
+        try
         {
-            ObjectDisposedException.ThrowIf(_disposed, this);
-            Execute(begin);
-            try
+            var result = work();
+            Execute("COMMIT");
+            return result;
+        }
+        finally
+        {
+            // Asked rather than assumed: after a full disk, SQLite has already rolled back by itself.
+            if (SQLitePCL.raw.sqlite3_get_autocommit(_connection.Handle) == 0)
             {
-                work();
-                Execute("COMMIT");
-            }
-            finally
-            {
-                // Asked rather than assumed: after a full disk, SQLite has already rolled back by itself.
-                if (SQLitePCL.raw.sqlite3_get_autocommit(_connection.Handle) == 0)
-                {
-                    Execute("ROLLBACK");
-                }
+                Execute("ROLLBACK");
             }
         }
     }

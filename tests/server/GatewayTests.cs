@@ -60,6 +60,14 @@ public sealed class GatewayTests : IDisposable
             Assert.Equal(401, Status(request));
         });
 
+        // A body that is too long or no base64 does not hide whose token it is.
+        Assert.All(["not base64!", new string('A', 100_000)], body =>
+        {
+            var request = new WirePlayer(_server.Address) { UserId = victim.UserId, Token = forger.Token }.Sign(rename);
+            request.Content = new StringContent(body);
+            Assert.Equal(401, Status(request));
+        });
+
         Assert.Equal(before, Dump());
         Assert.Equal(200, new WirePlayer(_server.Address).Status(new ReqGameNotice()));
     }
