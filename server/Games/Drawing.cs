@@ -1,9 +1,10 @@
+using Google.Protobuf;
 using Msg;
 
 namespace Tindaro.Server;
 
-/// <summary>A finished drawing: the steps to replay and the picture they end in.</summary>
-internal sealed record Drawing(Draw Record, byte[] Picture)
+/// <summary>A finished drawing: the encoded steps to replay and the picture they end in.</summary>
+internal sealed record Drawing(byte[] Record, byte[] Picture)
 {
     public const int MaxRecordBytes = 2 * 1024 * 1024;
 
@@ -22,7 +23,7 @@ internal sealed record Drawing(Draw Record, byte[] Picture)
         CheckSize(record.Datas.Count, record.CalculateSize());
         var picture = new byte[base64Picture.Length];
         return Convert.TryFromBase64String(base64Picture, picture, out var length) && Jpeg.IsAcceptable(picture.AsSpan(0, length))
-            ? new Drawing(record, picture[..length])
+            ? new Drawing(record.ToByteArray(), picture[..length])
             : throw Refusal.BadInput("图片必须是 JPEG 格式");
     }
 

@@ -1,4 +1,3 @@
-using Google.Protobuf;
 using Msg;
 
 namespace Tindaro.Server;
@@ -9,7 +8,7 @@ internal sealed class Drawings(Database db)
     public string Add(Drawing drawing)
     {
         var id = Ids.New(digits: 32);
-        db.Execute("INSERT INTO drawings VALUES ($1, $2, $3)", id, drawing.Record.ToByteArray(), drawing.Picture);
+        db.Execute("INSERT INTO drawings VALUES ($1, $2, $3)", id, drawing.Record, drawing.Picture);
         return id;
     }
 

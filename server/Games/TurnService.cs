@@ -20,9 +20,9 @@ internal sealed class TurnService(GameStore games, Holds holds, WordDealer deale
         routes.Game<ReqDelayTimes>(BuyTime);
         routes.Game<ReqCheckWord>((_, request) => new RespCheckWord { BadWords = { Refused(request.Word) } });
         routes.Game<ReqPushWord>(PushGuess);
-        routes.Game<ReqPushDraw>(PushDrawing).AllowDrawing();
-        routes.Game<ReqPushStory>(PushStory).AllowDrawing();
-        routes.Game<ReqPushMaster>(PushMaster).AllowDrawing();
+        routes.Game<ReqPushDraw>(PushDrawing).AllowDrawing<ReqPushDraw>(request => (request.Draw, request.Pic));
+        routes.Game<ReqPushStory>(PushStory).AllowDrawing<ReqPushStory>(request => (request.Draw, request.Pic));
+        routes.Game<ReqPushMaster>(PushMaster).AllowDrawing<ReqPushMaster>(request => (request.Draw, request.Pic));
     }
 
     private RespJoin Join(Call call, ReqJoin request)
@@ -151,21 +151,21 @@ internal sealed class TurnService(GameStore games, Holds holds, WordDealer deale
     {
         var game = Held(call, request.GameId, held => held is { Mode: EGameMode.GmNormal, WantsGuess: false, Topic.Length: > 0 });
         var word = games.FindLastTurn(game)?.Word ?? game.Topic;
-        games.AddTurn(game, call.PlayerId, word, Drawing.From(request.Draw, request.Pic), clock.Now());
+        games.AddTurn(game, call.PlayerId, word, call.Drawing, clock.Now());
         return new();
     }
 
     private RespPushStory PushStory(Call call, ReqPushStory request)
     {
         var game = Held(call, request.GameId, held => held.Mode == EGameMode.GmStory);
-        games.AddTurn(game, call.PlayerId, Input.PublicLine(request.Word), Drawing.From(request.Draw, request.Pic), clock.Now());
+        games.AddTurn(game, call.PlayerId, Input.PublicLine(request.Word), call.Drawing, clock.Now());
         return new();
     }
 
     private RespPushMaster PushMaster(Call call, ReqPushMaster request)
     {
         var game = Held(call, request.GameId, held => held.Mode == EGameMode.GmDrawMaster);
-        games.AddTurn(game, call.PlayerId, game.Topic, Drawing.From(request.Draw, request.Pic), clock.Now());
+        games.AddTurn(game, call.PlayerId, game.Topic, call.Drawing, clock.Now());
         return new();
     }
 

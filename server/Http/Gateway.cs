@@ -75,6 +75,22 @@ internal sealed class Gateway(World world, ServerOptions options, CancellationTo
             unreadable = refusal;
         }
 
+        // A drawing is checked and encoded beforehand, so that the database does not wait for that; whatever is wrong
+        // with it is refused where the handler asks for it, after the refusals that come before.
+        Func<Drawing>? drawing = null;
+        if (request is not null && route.CheckDrawing is { } check)
+        {
+            try
+            {
+                var checkedDrawing = check(request);
+                drawing = () => checkedDrawing;
+            }
+            catch (Refusal refusal)
+            {
+                drawing = () => throw refusal;
+            }
+        }
+
         var (call, answer) = await world.Database.TransactAsync(() =>
         {
             if (route.NeedsLogin && world.Credentials.OwnerOf(token) != claimedId)
@@ -82,7 +98,7 @@ internal sealed class Gateway(World world, ServerOptions options, CancellationTo
                 throw Refusal.Unauthorized();
             }
 
-            var call = new Call(context, route.NeedsLogin ? claimedId : "");
+            var call = new Call(context, route.NeedsLogin ? claimedId : "", drawing);
             return (call, route.Handle(call, request ?? throw unreadable!));
         });
         if (call.Granted is var (playerId, grantedToken))

@@ -1,4 +1,5 @@
 using Google.Protobuf;
+using Msg;
 
 namespace Tindaro.Server;
 
@@ -15,5 +16,18 @@ internal sealed class Route(Func<ReadOnlySpan<byte>, IMessage> parse, Func<Call,
 
     public void AllowAnybody() => NeedsLogin = false;
 
-    public void AllowDrawing() => MaxBodyBytes = 6 * 1024 * 1024;
+    /// <summary>Checks and encodes the drawing that a request carries, before the request's turn at the database.</summary>
+    public Func<IMessage, Drawing>? CheckDrawing { get; private set; }
+
+    /// <summary>Takes a body as large as a drawing, and hands the handler the drawing as <see cref="Call.Drawing"/>.</summary>
+    public void AllowDrawing<T>(Func<T, (Draw? Record, string Picture)> drawingOf)
+        where T : IMessage
+    {
+        MaxBodyBytes = 6 * 1024 * 1024;
+        CheckDrawing = request =>
+        {
+            var (record, picture) = drawingOf((T)request);
+            return Drawing.From(record, picture);
+        };
+    }
 }

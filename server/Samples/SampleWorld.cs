@@ -1,3 +1,5 @@
+using Google.Protobuf;
+
 namespace Tindaro.Server;
 
 /// <summary>Fills a new world, so that a lone newcomer has games to watch and chains to join.</summary>
@@ -21,7 +23,7 @@ internal sealed class SampleWorld(Players players, GameStore games, Relations re
             foreach (var (round, (name, text)) in sample.Turns.Index())
             {
                 var doodle = name is null ? null : Doodle.Named(name);
-                var drawing = doodle is null ? null : new Drawing(doodle.Draw, doodle.Picture);
+                var drawing = doodle is null ? null : new Drawing(doodle.Draw.ToByteArray(), doodle.Picture);
                 game = games.AddTurn(game, Player(round), text ?? doodle!.Word, drawing, time);
                 time += SecondsBetweenTurns;
             }

@@ -85,6 +85,7 @@ public sealed class ChainTests : IDisposable
         Assert.Equal(EJoinGameState.StateWait, JoinState(_server.NewPlayer(), gameId));
         player.Post(new ReqQuitGame { GameId = gameId, CanRejoin = true });
         Assert.Equal(700, player.Status(new ReqPushWord { GameId = gameId, Word = "猫" }));
+        Assert.Equal(700, player.Status(new ReqPushDraw { GameId = gameId, Draw = WirePlayer.Doodle.Draw, Pic = "不是 base64" }));
         Assert.Equal(gameId, Join(player));
         player.Post(new ReqQuitGame { GameId = gameId, CanRejoin = false });
         Assert.NotEqual(gameId, Join(player));
