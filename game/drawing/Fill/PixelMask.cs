@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Tindaro.Game;
 
 /// <summary>A set of canvas pixels, a bit each, so that whole shapes are shrunk, grown and combined 64 pixels at a time.</summary>
@@ -21,13 +23,14 @@ internal sealed class PixelMask
     public bool this[int x, int y] =>
         (uint)x < (uint)_width && (uint)(y * _stride) < (uint)_words.Length && (_words[y * _stride + x / Bits] >> x & 1) != 0;
 
-    public static PixelMask operator &(PixelMask left, PixelMask right) => left.Combine(right, static (a, b) => a & b);
+    public static PixelMask operator &(PixelMask left, PixelMask right) => left.Combine<Both>(right);
 
-    public static PixelMask operator |(PixelMask left, PixelMask right) => left.Combine(right, static (a, b) => a | b);
+    public static PixelMask operator |(PixelMask left, PixelMask right) => left.Combine<Either>(right);
 
-    public static PixelMask operator -(PixelMask left, PixelMask right) => left.Combine(right, static (a, b) => a & ~b);
+    public static PixelMask operator -(PixelMask left, PixelMask right) => left.Combine<FirstOnly>(right);
 
     /// <summary>The pixels of a bitmap that are like the colour.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static PixelMask Like(Bitmap bitmap, Color32 color)
     {
         var mask = new PixelMask(bitmap.Width, bitmap.Height);
@@ -50,13 +53,25 @@ internal sealed class PixelMask
 
     public void Add(int x, int y) => _words[y * _stride + x / Bits] |= 1UL << x;
 
+    /// <summary>Adds a pixel, and tells whether it was not in the set yet.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public bool TryAdd(int x, int y)
+    {
+        ref var word = ref _words[y * _stride + x / Bits];
+        var bit = 1UL << x;
+        var isNew = (word & bit) == 0;
+        word |= bit;
+        return isNew;
+    }
+
     /// <summary>The pixels whose eight neighbours are all in the set too.</summary>
-    public PixelMask Shrunk() => Spread(static (a, b, c) => a & b & c);
+    public PixelMask Shrunk() => Spread<Both>();
 
     /// <summary>The set together with all its neighbours.</summary>
-    public PixelMask Grown() => Spread(static (a, b, c) => a | b | c);
+    public PixelMask Grown() => Spread<Either>();
 
     /// <summary>The set together with all that it reaches through <paramref name="passable"/>, diagonals included.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public PixelMask GrownThrough(PixelMask passable)
     {
         var unreached = passable - this;
@@ -82,6 +97,7 @@ internal sealed class PixelMask
 
         return reached;
 
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         void Visit(int word, ulong bits)
         {
             if (bits == 0 || (bits &= unreached._words[word]) == 0)
@@ -101,9 +117,17 @@ internal sealed class PixelMask
     }
 
     /// <summary>The set's pixels as indices into a bitmap's pixels, row by row from the bottom.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public List<int> Indices()
     {
-        var indices = new List<int>();
+        var count = 0;
+        foreach (var word in _words)
+        {
+            count += BitOperations.PopCount(word);
+        }
+
+        // Counted first: the edge of a fill among hatching holds a good part of the canvas.
+        var indices = new List<int>(count);
         for (var word = 0; word < _words.Length; word++)
         {
             for (var bits = _words[word]; bits != 0; bits &= bits - 1)
@@ -116,6 +140,7 @@ internal sealed class PixelMask
     }
 
     /// <summary>Gives the set's pixels of a bitmap the colour.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Paint(Bitmap bitmap, Color32 color)
     {
         var pixels = bitmap.Pixels;
@@ -142,18 +167,22 @@ internal sealed class PixelMask
         }
     }
 
-    private PixelMask Combine(PixelMask other, Func<ulong, ulong, ulong> combine)
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private PixelMask Combine<TCombine>(PixelMask other)
+        where TCombine : struct, ICombine
     {
         var result = new PixelMask(_width, Height);
         for (var word = 0; word < _words.Length; word++)
         {
-            result._words[word] = combine(_words[word], other._words[word]);
+            result._words[word] = TCombine.Of(_words[word], other._words[word]);
         }
 
         return result;
     }
 
-    private PixelMask Spread(Func<ulong, ulong, ulong, ulong> combine)
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private PixelMask Spread<TCombine>()
+        where TCombine : struct, ICombine
     {
         var result = new PixelMask(_width, Height);
         for (var row = 0; row < _words.Length; row += _stride)
@@ -162,14 +191,36 @@ internal sealed class PixelMask
             for (var word = row; word < row + _stride; word++)
             {
                 var after = word + 1 < row + _stride ? Upright(word + 1) : 0;
-                result._words[word] = combine(here << 1 | before >> (Bits - 1), here, here >> 1 | after << (Bits - 1));
+                result._words[word] = TCombine.Of(TCombine.Of(here << 1 | before >> (Bits - 1), here), here >> 1 | after << (Bits - 1));
                 (before, here) = (here, after);
             }
         }
 
         return result;
 
-        ulong Upright(int word) => combine(
-            word >= _stride ? _words[word - _stride] : 0, _words[word], word + _stride < _words.Length ? _words[word + _stride] : 0);
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        ulong Upright(int word) => TCombine.Of(
+            TCombine.Of(word >= _stride ? _words[word - _stride] : 0, _words[word]), word + _stride < _words.Length ? _words[word + _stride] : 0);
+    }
+
+    // As type arguments, so that each loop is compiled with its operation in place of a call for every word.
+    private interface ICombine
+    {
+        static abstract ulong Of(ulong a, ulong b);
+    }
+
+    private readonly struct Both : ICombine
+    {
+        public static ulong Of(ulong a, ulong b) => a & b;
+    }
+
+    private readonly struct Either : ICombine
+    {
+        public static ulong Of(ulong a, ulong b) => a | b;
+    }
+
+    private readonly struct FirstOnly : ICombine
+    {
+        public static ulong Of(ulong a, ulong b) => a & ~b;
     }
 }

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Tindaro.Game;
 
 /// <summary>Reads the anti-aliased pixels along a line's edge, each of which is a mix of the colours on its two sides.</summary>
@@ -27,11 +29,13 @@ internal static class SoftEdge
     }
 
     /// <summary>How much of the pixel is the colour, judging by its neighbours; 0 when it is a colour in its own right.</summary>
-    public static float ShareOf(Color32 color, Bitmap canvas, int x, int y)
-    {
-        var pixels = canvas.Pixels;
-        var width = canvas.Width;
+    public static float ShareOf(Color32 color, Bitmap canvas, int x, int y) =>
+        ShareOf(color, canvas.Pixels, canvas.Width, canvas.Height, x, y);
 
+    /// <inheritdoc cref="ShareOf(Color32, Bitmap, int, int)"/>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static float ShareOf(Color32 color, ReadOnlySpan<Color32> pixels, int width, int height, int x, int y)
+    {
         // In whole numbers, which are cheaper and just as exact: the edge of a fill can be most of a canvas.
         var own = pixels[x + y * width];
         var (red, green, blue) = (own.R - color.R, own.G - color.G, own.B - color.B);
@@ -39,7 +43,7 @@ internal static class SoftEdge
         var least = Straightness * farthest;
         var share = 0f;
         var (left, right) = (Math.Max(x - 1, 0), Math.Min(x + 1, width - 1));
-        for (var ny = Math.Max(y - 1, 0); ny <= Math.Min(y + 1, canvas.Height - 1); ny++)
+        for (var ny = Math.Max(y - 1, 0); ny <= Math.Min(y + 1, height - 1); ny++)
         {
             foreach (var neighbour in pixels.Slice(left + ny * width, right - left + 1))
             {
@@ -57,14 +61,13 @@ internal static class SoftEdge
     }
 
     /// <summary>The pixel with its share of one colour exchanged for another.</summary>
-    public static Color32 Exchange(Color32 pixel, float share, Color32 from, Color32 to)
-    {
-        var mixed = Channels(pixel) + share * (Channels(to) - Channels(from));
-        mixed = Vector3.ClampNative(mixed + new Vector3(0.5f), Vector3.Zero, new Vector3(255));
-        return new Color32((byte)mixed.X, (byte)mixed.Y, (byte)mixed.Z);
-    }
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static Color32 Exchange(Color32 pixel, float share, Color32 from, Color32 to) =>
+        new(Mix(pixel.R, share, to.R - from.R), Mix(pixel.G, share, to.G - from.G), Mix(pixel.B, share, to.B - from.B));
 
     private static PixelArea Around(Bitmap canvas, int x, int y) => new PixelArea(x - 1, y - 1, 3, 3).Intersect(canvas.Area);
 
-    private static Vector3 Channels(Color32 color) => new(color.R, color.G, color.B);
+    // A channel a time in single precision, step by step as a vector of the three would be: the same bytes, much sooner.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static byte Mix(int channel, float share, int change) => (byte)float.ClampNative(channel + share * change + 0.5f, 0, 255);
 }
