@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Runtime.CompilerServices;
 
 namespace Tindaro.Game;
 
@@ -148,17 +149,23 @@ public sealed class XPaintBucket : Component
         }
 
         myTexture2D.Apply();
-        yield return null;
 
+        // Finding the region and judging its soft edge is most of the fuse, and this frame has little else to do. Nothing
+        // draws on the canvas before the next: a step on it first finishes the fill, which then runs both halves at once.
         copyRenderTexture.CopyFrom(canvas);
         fuseMaterial.SetTexture(PassParameters.SubTex, copyRenderTexture);
         fuseMaterial.SetVector(PassParameters.Pos, erosionMaterial.GetVector(PassParameters.Pos));
         fuseMaterial.SetColor(PassParameters.Color, color);
-        fuseMaterial.Render(canvas, myTexture2D);
+        var fusion = FuseShader.Prepare(fuseMaterial, myTexture2D);
+        yield return null;
+
+        fusion.Paint(canvas);
+        canvas.Apply();
         onComplete?.Invoke();
     }
 
     /// <summary>Processes pending nodes, and tells whether there were as many as asked for.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private bool Flood(int nodes, Color32 oldColor, Color32 newColor)
     {
         var pixels = myTexture2D.Pixels;
@@ -187,6 +194,7 @@ public sealed class XPaintBucket : Component
         return nodes == 0;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static void PaintBlock(Span<Color32> pixels, int width, int height, int x, int y, Color32 color)
     {
         var (left, right, top) = (Math.Max(x - 1, 1), Math.Min(x + 1, width - 1), Math.Min(y + 1, height - 1));
