@@ -109,4 +109,27 @@ public class PaintBucketTests : DrawingTest
         AssertPlain(Stage.Canvas, Sky);
         Assert.InRange(Difference(Stage.Canvas, exported), 0, 2);
     }
+
+    [Fact]
+    public void AStrokeBegunInAnyFrameOfAFillLandsOnTheFinishedFill()
+    {
+        // A fill of half the canvas takes several frames.
+        var (outline, fill) = (Step(Line, Ink, 5, 0, 380, 512, 420), Step(PaintBucket, Sky, 0, 256, 200));
+        var stroke = Step(Normal, Coral, 10, 60, 600, 120, 110, 300, 120);
+        Stage.Paint(outline, fill, stroke);
+        var expected = Stage.Canvas.Clone();
+
+        // Up to the frame after the fill's last, the one between finding its region and painting it included.
+        for (var (frames, isFilling) = (0, true); isFilling; frames++)
+        {
+            Stage.Do(Stage.Live.ClearAll);
+            Stage.Paint(outline);
+            Stage.Perform(fill);
+            Stage.Frames(frames);
+            isFilling = Stage.IsFilling;
+            Stage.Paint(stroke);
+
+            AssertSame(expected, Stage.Canvas);
+        }
+    }
 }
