@@ -70,24 +70,43 @@ public sealed class DrawingBenchmark : IBenchmark
 
     private static void Fills(Report report, DrawingStage stage, double copy)
     {
-        List<double> Fill()
+        // Each frame on the wall clock and on the thread's own.
+        List<(double Wall, double Working)> Fill()
         {
             stage.Live.ClearAll();
-            List<double> frames = [Time(() => stage.Live.FillColor(s_middle))];
+            List<(double, double)> frames = [Both(() => stage.Live.FillColor(s_middle))];
             while (stage.IsFilling)
             {
-                frames.Add(Time(() => stage.Frames()));
+                frames.Add(Both(() => stage.Frames()));
             }
 
             return frames;
         }
 
-        // The first fills run code that is still being compiled, which a player meets once, not in every fill.
-        Repeat(5, () => Fill());
-        var fills = Enumerable.Range(0, 60).Select(_ => Fill()).ToList();
-        report.Figure("filling the empty canvas", Report.Percentile(fills.Select(frames => frames.Sum()), 50) / copy, 300, "copies");
-        Report.Note("the longest frame of a fill, median of 60", Report.Percentile(fills.Select(frames => frames.Max()), 50), "ms");
-        report.Figure("the longest frame of all 60 fills", fills.Max(frames => frames.Max()), 5, "ms");
+        // The first fills run code that is still being compiled, which a player meets once, not in every fill. The optimising
+        // compiler works beside the game, and takes longer on a busy machine, so the warming is timed as for the medians.
+        for (var (warming, fills) = (Stopwatch.StartNew(), 0); fills < 5 || warming.ElapsedMilliseconds < 500; fills++)
+        {
+            Fill();
+        }
+
+        var measured = Enumerable.Range(0, 60).Select(_ => Fill()).ToList();
+        var walls = measured.Select(frames => frames.Select(frame => frame.Wall));
+        var working = measured.Select(frames => frames.Select(frame => frame.Working));
+        report.Figure("filling the empty canvas", Report.Percentile(walls.Select(frames => frames.Sum()), 50) / copy, 300, "copies");
+        Report.Note("the longest frame of a fill, median of 60", Report.Percentile(walls.Select(frames => frames.Max()), 50), "ms");
+
+        // Among some 700 frames a busy machine leaves the thread waiting for a processor in a few, for milliseconds, whatever
+        // the fill does; the thread's own clock leaves that out and keeps all that the thread does, collections included.
+        Report.Note("the longest frame of all 60 fills, on the wall clock", walls.Max(frames => frames.Max()), "ms");
+        report.Figure("the longest frame of all 60 fills", working.Max(frames => frames.Max()), 5, "ms");
+    }
+
+    private static (double Wall, double Working) Both(Action action)
+    {
+        var wall = Stopwatch.GetTimestamp();
+        var working = ThreadClock.Milliseconds(action);
+        return (Stopwatch.GetElapsedTime(wall).TotalMilliseconds, working);
     }
 
     private static double Median(int runs, Action action)
