@@ -32,6 +32,13 @@ internal sealed class Painter : IDisposable
         canvas.SetMatrix(ToSkia(ToPixels));
     }
 
+    /// <summary>Starts painting a graphic of the size onto a canvas of its own, such as a kept raster.</summary>
+    public void Begin(SKCanvas canvas, Vector2 size, in Matrix3x2 toPixels, float opacity)
+    {
+        (Canvas, Size, Opacity, ToPixels) = (canvas, size, opacity, toPixels);
+        canvas.SetMatrix(ToSkia(ToPixels));
+    }
+
     /// <summary>The one shared paint, reset to fill with the colour.</summary>
     public SKPaint Fill(Color color)
     {

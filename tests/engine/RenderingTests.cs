@@ -39,6 +39,32 @@ public sealed class RenderingTests : IDisposable
     }
 
     [Fact]
+    public void ABoxRepaintedFromItsKeptRasterLooksAsIfPaintedAnewAndAChangedOneIsNotKeptStale()
+    {
+        _stage.Show(Gallery());
+        _stage.Seconds(1);
+        var boxes = _stage.App.Root.Descendants().Select(node => node.Get<Box>()).OfType<Box>().ToList();
+        Bitmap Repainted()
+        {
+            _stage.App.Renderer.Invalidate();
+            return _stage.Picture();
+        }
+
+        // Smoothed edges composed in a raster first may round a few levels apart.
+        static int Worst(Bitmap a, Bitmap b) =>
+            a.Pixels.ToArray().Zip(b.Pixels.ToArray(), (p, q) => Math.Max(Math.Abs(p.R - q.R), Math.Abs(p.G - q.G))).Max();
+
+        var fresh = Repainted();
+        var kept = (Repainted(), Repainted()).Item2;
+        Assert.True(Worst(fresh, kept) <= 16, $"A kept box is off by {Worst(fresh, kept)}.");
+
+        boxes.ForEach(box => box.Brightness = -0.5f);
+        var darker = Repainted();
+        Assert.True(Worst(fresh, darker) > 40);
+        Assert.True(Worst(darker, Repainted()) <= 16);
+    }
+
+    [Fact]
     public void AStillScreenPaintsNothingAndAWindowOfAnotherShapeIsLetterboxed()
     {
         _stage.Devices.IsVisible = true;

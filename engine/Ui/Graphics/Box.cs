@@ -5,6 +5,14 @@ namespace Tindaro.Engine;
 /// <summary>A filled, rounded rectangle with an optional outline and a hard shadow straight below it.</summary>
 public sealed class Box : Graphic
 {
+    // Larger boxes are pages and sheets, whose pixels cost more memory than their shapes cost time.
+    private const int LargestKept = 1080 * 640;
+
+    private readonly Painter _rasterPainter = new();
+    private (int Revision, Matrix3x2 ToPixels, Vector2 Size) _lastPainted;
+    private SKImage? _raster;
+    private SKPointI _rasterOffset;
+
     /// <summary>A radius that makes the short sides half circles.</summary>
     public const float Round = float.MaxValue;
 
@@ -31,7 +39,75 @@ public sealed class Box : Graphic
 
     internal override Rect Bounds(Rect rect) => rect with { Y = rect.Y - Shadow, Height = rect.Height + Shadow };
 
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        DropRaster();
+        _rasterPainter.Dispose();
+    }
+
     private protected override void Paint(Painter painter)
+    {
+        // Building the outline and the shadow takes far longer than copying their pixels, so a box that is painted again
+        // just as before is copied from a raster of itself. One that moves by a fraction of a pixel is painted anew.
+        var toPixels = painter.ToPixels;
+        var key = (Revision, toPixels with { M31 = toPixels.M31 % 1, M32 = toPixels.M32 % 1 }, painter.Size);
+        var isUpright = toPixels is { M11: > 0, M22: > 0, M12: 0, M21: 0 };
+        if (!isUpright || (painter.Opacity < 1 && Shadow <= 0) || key != _lastPainted)
+        {
+            _lastPainted = key;
+            DropRaster();
+            PaintShape(painter);
+            return;
+        }
+
+        if (_raster is null && !Rasterize(painter))
+        {
+            PaintShape(painter);
+            return;
+        }
+
+        var paint = painter.Fill(Color.White);
+        painter.Canvas.ResetMatrix();
+        painter.Canvas.DrawImage(
+            _raster, (int)MathF.Floor(toPixels.M31) + _rasterOffset.X, (int)MathF.Floor(toPixels.M32) + _rasterOffset.Y,
+            SKSamplingOptions.Default,
+            paint);
+    }
+
+    private bool Rasterize(Painter painter)
+    {
+        var toPixels = painter.ToPixels;
+        var (scale, size) = (new Vector2(toPixels.M11, toPixels.M22), painter.Size);
+        var whole = new Vector2(MathF.Floor(toPixels.M31), MathF.Floor(toPixels.M32));
+        var (x, y) = (toPixels.M31 - whole.X, toPixels.M32 - whole.Y);
+
+        // One pixel around it for the smoothing of the edges.
+        var (left, top) = ((int)MathF.Floor(x) - 1, (int)MathF.Floor(y) - 1);
+        var right = (int)MathF.Ceiling(x + size.X * scale.X) + 1;
+        var bottom = (int)MathF.Ceiling(y + (size.Y + Math.Max(0, Shadow)) * scale.Y) + 1;
+        var (width, height) = (right - left, bottom - top);
+        if (width * height > LargestKept)
+        {
+            return false;
+        }
+
+        using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Bgra8888, SKAlphaType.Premul));
+        surface.Canvas.Clear(SKColors.Transparent);
+        _rasterPainter.Begin(surface.Canvas, size, toPixels with { M31 = x - left, M32 = y - top }, 1);
+        PaintShape(_rasterPainter);
+        _raster = surface.Snapshot();
+        _rasterOffset = new SKPointI(left, top);
+        return true;
+    }
+
+    private void DropRaster()
+    {
+        _raster?.Dispose();
+        _raster = null;
+    }
+
+    private void PaintShape(Painter painter)
     {
         var face = painter.Bounds;
         if (painter.Opacity < 1 && Shadow > 0)
