@@ -13,6 +13,9 @@ public sealed class Box : Graphic
     private SKImage? _raster;
     private SKPointI _rasterOffset;
 
+    // The part of the raster that is nothing but the opaque fill, in its own pixels; filling it is much faster than copying it.
+    private SKRectI _solid;
+
     /// <summary>A radius that makes the short sides half circles.</summary>
     public const float Round = float.MaxValue;
 
@@ -38,6 +41,9 @@ public sealed class Box : Graphic
     internal override bool IsOpaque => Color.A >= 1 && Radius <= 0 && FillAmount >= 1;
 
     internal override Rect Bounds(Rect rect) => rect with { Y = rect.Y - Shadow, Height = rect.Height + Shadow };
+
+    private Color FillColor =>
+        Color.Lerp(Color, (Brightness < 0 ? Color.Black : Color.White).WithAlpha(Color.A), Math.Abs(Brightness));
 
     protected override void OnDestroy()
     {
@@ -67,12 +73,25 @@ public sealed class Box : Graphic
             return;
         }
 
-        var paint = painter.Fill(Color.White);
-        painter.Canvas.ResetMatrix();
-        painter.Canvas.DrawImage(
-            _raster, (int)MathF.Floor(toPixels.M31) + _rasterOffset.X, (int)MathF.Floor(toPixels.M32) + _rasterOffset.Y,
-            SKSamplingOptions.Default,
-            paint);
+        var corner = new SKPointI(
+            (int)MathF.Floor(toPixels.M31) + _rasterOffset.X, (int)MathF.Floor(toPixels.M32) + _rasterOffset.Y);
+        var canvas = painter.Canvas;
+        canvas.ResetMatrix();
+        if (_solid.IsEmpty || painter.Opacity < 1)
+        {
+            canvas.DrawImage(_raster, corner.X, corner.Y, SKSamplingOptions.Default, painter.Fill(Color.White));
+            return;
+        }
+
+        var solid = _solid;
+        solid.Offset(corner);
+        canvas.Save();
+        canvas.ClipRect(solid, SKClipOperation.Difference);
+        canvas.DrawImage(_raster, corner.X, corner.Y, SKSamplingOptions.Default, painter.Fill(Color.White));
+        canvas.Restore();
+        var fill = painter.Fill(FillColor);
+        fill.IsAntialias = false;
+        canvas.DrawRect(solid, fill);
     }
 
     private bool Rasterize(Painter painter)
@@ -98,6 +117,17 @@ public sealed class Box : Graphic
         PaintShape(_rasterPainter);
         _raster = surface.Snapshot();
         _rasterOffset = new SKPointI(left, top);
+
+        // Inside the corners' reach and the outline, a pixel away from either, only the fill shows.
+        var inset = Math.Max(Math.Min(Radius, Math.Min(size.X, size.Y) / 2), Outline) + 1;
+        _solid = FillColor.A >= 1 && !Dashed
+            ? new SKRectI(
+                (int)MathF.Ceiling(x - left + inset * scale.X),
+                (int)MathF.Ceiling(y - top + inset * scale.Y),
+                (int)MathF.Floor(x - left + (size.X - inset) * scale.X),
+                (int)MathF.Floor(y - top + (size.Y - inset) * scale.Y))
+            : SKRectI.Empty;
+        _solid = _solid.Width > 0 && _solid.Height > 0 ? _solid : SKRectI.Empty;
         return true;
     }
 
@@ -126,8 +156,7 @@ public sealed class Box : Graphic
         }
 
         var middle = SKRect.Inflate(face, -Outline / 2, -Outline / 2);
-        var fill = Color.Lerp(Color, (Brightness < 0 ? Color.Black : Color.White).WithAlpha(Color.A), Math.Abs(Brightness));
-        painter.RoundRect(middle, radius - Outline / 2, painter.Fill(fill));
+        painter.RoundRect(middle, radius - Outline / 2, painter.Fill(FillColor));
         if (Outline > 0)
         {
             var stroke = painter.Stroke(OutlineColor, Outline);
