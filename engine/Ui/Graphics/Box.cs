@@ -59,7 +59,9 @@ public sealed class Box : Graphic
         var toPixels = painter.ToPixels;
         var key = (Revision, toPixels with { M31 = toPixels.M31 % 1, M32 = toPixels.M32 % 1 }, painter.Size);
         var isUpright = toPixels is { M11: > 0, M22: > 0, M12: 0, M21: 0 };
-        if (!isUpright || (painter.Opacity < 1 && Shadow <= 0) || key != _lastPainted)
+        // A plain rectangle, such as a dimmer, is cheaper filled than copied.
+        var isPlain = Radius <= 0 && Outline <= 0 && Shadow <= 0;
+        if (isPlain || !isUpright || (painter.Opacity < 1 && Shadow <= 0) || key != _lastPainted)
         {
             _lastPainted = key;
             DropRaster();
