@@ -7,12 +7,7 @@ public sealed class InvitationTests : SocialTest
     [Fact]
     public void APlayerWhoWasFoundFollowedAndInvitedPlaysTheNextTurn()
     {
-        using var friend = GameDriver.InLobby(Server);
-        Tap(friend, "OnOpenUserInfoView");
-        friend.Fill("m_input", "小蓝");
-        Tap(friend, "OnOkClick");
-        Tap("searchBtn");
-        Search("小蓝");
+        using var friend = FindNewFriend("小蓝");
         Tap("operateBtn", "followBtn", "bgBtn", "CloseBtn");
 
         var gameId = Own().StartGame();

@@ -108,12 +108,7 @@ public sealed class PlayerMenuTests : SocialTest
     [Fact]
     public void FollowsUnfollowsAndReportsChangeTheFansShownHereAndInTheHeadersOfThePlayer()
     {
-        using var friend = GameDriver.InLobby(Server);
-        Tap(friend, "OnOpenUserInfoView");
-        friend.Fill("m_input", "小蓝");
-        Tap(friend, "OnOkClick");
-        Tap("searchBtn");
-        Search("小蓝");
+        using var friend = FindNewFriend("小蓝");
         Tap("operateBtn");
 
         (string[] Move, string Fans, Action Look)[] steps =

@@ -48,6 +48,18 @@ public abstract class SocialTest : IDisposable
 
     protected void Tap(params string[] names) => Tap(Game, names);
 
+    /// <summary>Starts a second game whose player takes the name, and finds that player from this game's search.</summary>
+    protected GameDriver FindNewFriend(string name)
+    {
+        var friend = GameDriver.InLobby(Server);
+        Tap(friend, "OnOpenUserInfoView");
+        friend.Fill("m_input", name);
+        Tap(friend, "OnOkClick");
+        Tap("searchBtn");
+        Search(name);
+        return friend;
+    }
+
     protected void Search(string name)
     {
         Game.Fill("InputField", name);
