@@ -172,6 +172,30 @@ public sealed class CanvasTests : TurnTest
     }
 
     [Fact]
+    public void APickedSlotPutsItsNumbersInTheFields()
+    {
+        var slot = new Color32(10, 200, 30);
+        Game.Do(() => Preferences.SetInt(PreferenceKeys.LastColor(1), XCSExtension.Color2Int(slot.ToColor())));
+        Game.Tap("customColorBtn");
+        Game.Seconds(0.3);
+        var view = Game.Find<XPaletteView>();
+        string Fields() => Game.Get(() => $"{view.rInput.Text} {view.gInput.Text} {view.bInput.Text}");
+        Assert.NotEqual(slot, Brush);
+
+        Game.Tap(Game.FindAll("lastColorBtn")[1]);
+        Assert.Equal((slot, "10 200 30"), (Brush, Fields()));
+
+        Game.Fill("rInput", "99");
+        Assert.Equal(new Color32(99, 200, 30), Brush);
+        Game.Press(Key.Escape);
+        Assert.Equal((slot, "10 200 30"), (Brush, Fields()));
+
+        Game.Fill("bInput", "255");
+        Game.Press(Key.Enter);
+        Assert.Equal(new Color32(10, 200, 255), Brush);
+    }
+
+    [Fact]
     public void TheBuiltInDrawingCanBeDrawnOn()
     {
         Game.Do(Game.Find<XDrawView>().DrawLocalDatas);

@@ -92,10 +92,15 @@ public sealed class XPaletteView : XView
 
     private void UpdateUI()
     {
+        ShowChannels();
+        SaveColor(Game.BrushColor);
+    }
+
+    private void ShowChannels()
+    {
         avoid = true;
         var color = Game.BrushColor.ToColor32();
         (rInput.Text, gInput.Text, bInput.Text) = ($"{color.R}", $"{color.G}", $"{color.B}");
-        SaveColor(Game.BrushColor);
     }
 
     private void SaveColor(Color color)
@@ -121,6 +126,7 @@ public sealed class XPaletteView : XView
         slotSelected.SetParent(lastColorBtnList[index].Object);
         slotSelected.Active = true;
         SetColor(lastColorBtnList[index].TargetGraphic.Color);
+        ShowChannels();
     }
 
     private void EnableHandles(bool enabled)
