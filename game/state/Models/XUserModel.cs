@@ -6,6 +6,10 @@ public sealed class XUserModel : XModel, IUpdate
     public string? m_taptapAvatarUrl;
 
     private readonly List<string> cacheUserIdList = [];
+
+    // Cached counts that are shown until the new ones come, but asked for again the next time a row shows them.
+    private readonly HashSet<string> oldFanAndLike = [];
+
     private UserInfo? _user;
 
     /// <summary>The logged-in player, null before the login. One without an avatar is given a built-in one.</summary>
@@ -107,10 +111,11 @@ public sealed class XUserModel : XModel, IUpdate
         XGame.UpdateManager.AddUpdate(this);
     }
 
-    /// <summary>The cached counts, or else zeros; all the ids missed in one frame are asked for in one request.</summary>
+    /// <summary>The cached counts, or else zeros; all the ids missed or grown old in one frame are asked for in one request.</summary>
     public (int Fans, int Likes) GetFanAndLike(string userId)
     {
-        if (!PlayerFanAndLikeDict.TryGetValue(userId, out var counts) && !cacheUserIdList.Contains(userId))
+        var known = PlayerFanAndLikeDict.TryGetValue(userId, out var counts);
+        if ((!known || oldFanAndLike.Contains(userId)) && !cacheUserIdList.Contains(userId))
         {
             cacheUserIdList.Add(userId);
         }
@@ -125,10 +130,14 @@ public sealed class XUserModel : XModel, IUpdate
         XGame.SendEvent(GameEvents.UpdateFanAndLike);
     }
 
+    /// <summary>Takes the cached counts of players whom a list has fetched anew as old, since others follow and like them from their own games.</summary>
+    public void AgeFanAndLike(IEnumerable<string> userIds) => oldFanAndLike.UnionWith(userIds.Where(PlayerFanAndLikeDict.ContainsKey));
+
     public void OnUpdate()
     {
         if (cacheUserIdList.Count > 0)
         {
+            oldFanAndLike.ExceptWith(cacheUserIdList);
             XGame.SendCommand<XFanAndLikeMsgCommand>(cacheUserIdList);
             cacheUserIdList.Clear();
         }

@@ -14,6 +14,7 @@ public sealed class XBlackListMsgCommand : XSocialSvrMsgCommand<ReqBlackList, Re
         base.OnResponse(req, resp);
         XLog.Debug(nameof(XBlackListMsgCommand) + resp.Users.Count);
         XGame.UserModel.BlockList.AddPage(req.Page, resp.Users);
+        XGame.UserModel.AgeFanAndLike(resp.Users.Select(user => user.UserId));
         XGame.SendEvent(GameEvents.UpdateBlock);
     }
 }

@@ -13,6 +13,7 @@ public sealed class XFollowListMsgCommand : XSocialSvrMsgCommand<ReqFollowList, 
     {
         base.OnResponse(req, resp);
         XGame.UserModel.FollowList.AddPage(req.Page, resp.Users);
+        XGame.UserModel.AgeFanAndLike(resp.Users.Select(user => user.UserId));
         XGame.SendEvent(GameEvents.UpdateFollow);
     }
 }
