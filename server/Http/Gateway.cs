@@ -57,28 +57,21 @@ internal sealed class Gateway(World world, ServerOptions options, CancellationTo
     {
         var headers = context.Request.Headers;
         var (claimedId, token) = (headers[WireHeaders.UserId].ToString(), headers[WireHeaders.Token].ToString());
-        if (route.NeedsLogin && !WireHeaders.IsSigned(name => headers[name].ToString(), token))
+        bool IsOwnToken() => world.Credentials.OwnerOf(token) == claimedId;
+
+        // A stranger is refused before the body is read, whatever it is and however long it takes to come.
+        if (route.NeedsLogin
+            && !(WireHeaders.IsSigned(name => headers[name].ToString(), token) && await world.Database.TransactAsync(IsOwnToken)))
         {
             throw Refusal.Unauthorized();
         }
 
-        // A request whose token is no good is refused as such, whatever its body; the token is looked up with the work,
-        // so that a request waits for the database once.
-        IMessage? request = null;
-        Refusal? unreadable = null;
-        try
-        {
-            request = await ReadAsync(context.Request, route);
-        }
-        catch (Refusal refusal) when (route.NeedsLogin)
-        {
-            unreadable = refusal;
-        }
+        var request = await ReadAsync(context.Request, route);
 
         // A drawing is checked and encoded beforehand, so that the database does not wait for that; whatever is wrong
         // with it is refused where the handler asks for it, after the refusals that come before.
         Func<Drawing>? drawing = null;
-        if (request is not null && route.CheckDrawing is { } check)
+        if (route.CheckDrawing is { } check)
         {
             try
             {
@@ -93,13 +86,14 @@ internal sealed class Gateway(World world, ServerOptions options, CancellationTo
 
         var (call, answer) = await world.Database.TransactAsync(() =>
         {
-            if (route.NeedsLogin && world.Credentials.OwnerOf(token) != claimedId)
+            // Newer logins may have taken the token's place while the body came.
+            if (route.NeedsLogin && !IsOwnToken())
             {
                 throw Refusal.Unauthorized();
             }
 
             var call = new Call(context, route.NeedsLogin ? claimedId : "", drawing);
-            return (call, route.Handle(call, request ?? throw unreadable!));
+            return (call, route.Handle(call, request));
         });
         if (call.Granted is var (playerId, grantedToken))
         {

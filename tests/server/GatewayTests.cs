@@ -1,4 +1,5 @@
 using System.Data;
+using System.Net.Sockets;
 using System.Text;
 using Google.Protobuf;
 using Microsoft.Data.Sqlite;
@@ -70,6 +71,23 @@ public sealed class GatewayTests : IDisposable
 
         Assert.Equal(before, Dump());
         Assert.Equal(200, new WirePlayer(_server.Address).Status(new ReqGameNotice()));
+    }
+
+    [Fact]
+    public async Task AStrangerIsRefusedBeforeTheBodyComesAndAPlayerIsHeardOut()
+    {
+        var (player, stranger) = (_server.NewPlayer(), _server.NewPlayer());
+        var gameId = player.Post<RespCreateGame>(new ReqCreateGame { Mode = EGameMode.GmDrawMaster, Content = "小猫" }).GameId;
+        var push = WirePlayer.Submission(gameId, EGameMode.GmDrawMaster, round: 0);
+
+        // The body of a drawing may be this long, but it never comes: the refusal must not wait for it.
+        Assert.All(
+            await Task.WhenAll(new[] { stranger.Token, "0123456789" }.Select(token =>
+                SendHeadFirstAsync(new WirePlayer(_server.Address) { UserId = player.UserId, Token = token }.Sign(push), 6_000_000))),
+            status => Assert.Equal(401, status));
+
+        Assert.Equal(200, await SendHeadFirstAsync(player.Sign(push)));
+        Assert.Single(player.Post<RespReview>(new ReqReview { GameId = gameId }).Record.Datas);
     }
 
     [Fact]
@@ -204,6 +222,34 @@ public sealed class GatewayTests : IDisposable
         var served = await Assert.ThrowsAsync<WorldInUseException>(
             () => LocalServer.StartAsync(new ServerOptions { Urls = "http://127.0.0.1:0", DataFolder = _server.DataFolder }));
         Assert.False(LocalServer.IsAddressTaken(served));
+    }
+
+    /// <summary>Sends the head of a request and lets the server answer it before any of the body follows.</summary>
+    /// <param name="announced">The length that the head announces, or the body's own; only the body's own is sent.</param>
+    private static async Task<int> SendHeadFirstAsync(HttpRequestMessage request, long? announced = null)
+    {
+        var body = await request.Content!.ReadAsByteArrayAsync();
+        var address = request.RequestUri!;
+        var head = new StringBuilder($"POST {address.PathAndQuery} HTTP/1.1\r\nHost: {address.Authority}\r\n")
+            .Append($"Content-Length: {announced ?? body.Length}\r\n");
+        foreach (var (name, values) in request.Headers)
+        {
+            head.Append($"{name}: {string.Join(", ", values)}\r\n");
+        }
+
+        using var client = new TcpClient { NoDelay = true };
+        await client.ConnectAsync(address.Host, address.Port);
+        var stream = client.GetStream();
+        await stream.WriteAsync(Encoding.ASCII.GetBytes(head.Append("\r\n").ToString()));
+        if (announced is null)
+        {
+            await stream.WriteAsync(body);
+        }
+
+        // Only a server that waits for the body hits this bound.
+        using var patience = new CancellationTokenSource(TimeSpan.FromMinutes(1));
+        var status = await new StreamReader(stream, Encoding.ASCII).ReadLineAsync(patience.Token) ?? "";
+        return int.Parse(status.Split(' ')[1]);
     }
 
     private static int Status(HttpRequestMessage request)
