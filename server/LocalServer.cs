@@ -32,6 +32,7 @@ public sealed class LocalServer : IAsyncDisposable
 
     /// <summary>Starts a server; the task never needs the caller's thread, so it is safe to block on.</summary>
     /// <exception cref="WorldInUseException">Another server serves the world.</exception>
+    /// <exception cref="WorldLockException">The world's folder cannot be locked at all.</exception>
     /// <exception cref="IOException">Somebody else listens on the address.</exception>
     public static Task<LocalServer> StartAsync(ServerOptions options) => Task.Run(async () =>
     {

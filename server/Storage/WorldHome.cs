@@ -1,3 +1,6 @@
+using System.Runtime.InteropServices;
+using Microsoft.Win32.SafeHandles;
+
 namespace Tindaro.Server;
 
 /// <summary>
@@ -10,25 +13,21 @@ public sealed class WorldHome : IDisposable
     private const string LockName = "server.lock";
     private const string NoteName = "server.address";
 
+    // The operations of flock, and the errors by which Windows refuses a file that somebody else holds.
+    private const int LockExclusive = 2;
+    private const int LockNonBlocking = 4;
+    private const int SharingViolation = unchecked((int)0x80070020);
+    private const int LockViolation = unchecked((int)0x80070021);
+
     private readonly FileStream _lock;
     private readonly string _folder;
 
     private WorldHome(FileStream claim, string folder) => (_lock, _folder) = (claim, folder);
 
     /// <summary>Claims the folder for a server of this process.</summary>
-    /// <exception cref="WorldInUseException">Another server has the folder.</exception>
-    public static WorldHome Claim(string folder)
-    {
-        Directory.CreateDirectory(folder);
-        try
-        {
-            return new WorldHome(new FileStream(Path.Combine(folder, LockName), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None), folder);
-        }
-        catch (IOException error) when (error is not FileNotFoundException and not DirectoryNotFoundException)
-        {
-            throw new WorldInUseException(folder, error);
-        }
-    }
+    /// <exception cref="WorldInUseException">Another server, in this process or another one, has the folder.</exception>
+    /// <exception cref="WorldLockException">Nobody can lock the folder, as it cannot be written or refuses locks.</exception>
+    public static WorldHome Claim(string folder) => new(Lock(folder), folder);
 
     /// <summary>Where the folder's server said it listens, and the world it serves; null when it never said.</summary>
     /// <remarks>The note outlives its server, so what it names has to be asked whether it is still there.</remarks>
@@ -53,4 +52,66 @@ public sealed class WorldHome : IDisposable
     }
 
     public void Dispose() => _lock.Dispose();
+
+    private static FileStream Lock(string folder)
+    {
+        if (File.Exists(folder))
+        {
+            throw new WorldLockException(folder, "It is a file, not a folder");
+        }
+
+        FileStream claim;
+        try
+        {
+            Directory.CreateDirectory(folder);
+            claim = new FileStream(Path.Combine(folder, LockName), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+        }
+        catch (IOException error) when (IsHeld(error.HResult))
+        {
+            throw new WorldInUseException(folder, error);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            throw new WorldLockException(folder, CauseOf(error), error);
+        }
+
+        // Where the file system refuses the lock, the file opens all the same, unlocked; asking again tells.
+        if (RefusedLock(claim) is { } errno)
+        {
+            claim.Dispose();
+            throw new WorldLockException(folder, Marshal.GetPInvokeErrorMessage(errno));
+        }
+
+        return claim;
+    }
+
+    /// <summary>The error by which the system refused the lock of the open file, if it did.</summary>
+    private static int? RefusedLock(FileStream file)
+    {
+        try
+        {
+            return OperatingSystem.IsWindows() || FileLock(file.SafeFileHandle, LockExclusive | LockNonBlocking) == 0
+                ? null
+                : Marshal.GetLastPInvokeError();
+        }
+        catch (Exception error) when (error is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>Whether a lock was refused only because somebody else holds it.</summary>
+    private static bool IsHeld(int error) => OperatingSystem.IsWindows()
+        ? error is SharingViolation or LockViolation
+        : error == (OperatingSystem.IsLinux() ? 11 : 35); // EWOULDBLOCK
+
+    /// <summary>The system's own words for what went wrong, without the path that the message already names.</summary>
+    private static string CauseOf(Exception error)
+    {
+        var errno = (error.InnerException ?? error).HResult;
+        return !OperatingSystem.IsWindows() && errno is > 0 and < 4096 ? Marshal.GetPInvokeErrorMessage(errno) : error.Message;
+    }
+
+    [DllImport("libc", EntryPoint = "flock", SetLastError = true)]
+    private static extern int FileLock(SafeFileHandle file, int operation);
 }
