@@ -18,7 +18,8 @@ public sealed class LocalServer : IAsyncDisposable
         _world = world;
         _home = home;
         Address = app.Urls.First();
-        home.Announce(Address, Identity);
+        LocalAddress = Listening.LoopbackOf(app.Urls);
+        home.Announce(LocalAddress, Identity, CopiedFrom);
     }
 
     /// <summary>The path at which a server answers <see cref="Identity"/>, to anybody.</summary>
@@ -27,8 +28,17 @@ public sealed class LocalServer : IAsyncDisposable
     /// <summary>The first address listened on, with its real port and no slash at the end.</summary>
     public string Address { get; }
 
+    /// <summary>
+    /// The address at which games on this machine reach the server through loopback, with its real port; the folder's note
+    /// names it. A server that listens on no loopback or wildcard address listens on a loopback one of its own as well.
+    /// </summary>
+    public string LocalAddress { get; }
+
     /// <summary>Which world this server serves; <see cref="IdentityPath"/> answers it too.</summary>
     public string Identity => _world.Identity;
+
+    /// <summary>The world that this one was copied from, when it is a copy of another folder's world.</summary>
+    public string? CopiedFrom => _world.CopiedFrom;
 
     /// <summary>Starts a server; the task never needs the caller's thread, so it is safe to block on.</summary>
     /// <exception cref="WorldInUseException">Another server serves the world.</exception>
@@ -39,7 +49,7 @@ public sealed class LocalServer : IAsyncDisposable
         var home = WorldHome.Claim(options.DataFolder);
 
         // Opening the world and building the host take about as long as each other.
-        var opening = Task.Run(() => new World(options));
+        var opening = Task.Run(() => new World(options, home));
         var app = BuildHost(options);
         World? world = null;
         try
@@ -75,7 +85,9 @@ public sealed class LocalServer : IAsyncDisposable
     private static WebApplication BuildHost(ServerOptions options)
     {
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
-        builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel => kestrel.AddServerHeader = false).UseUrls(options.Urls);
+        builder.WebHost.UseKestrelCore()
+            .ConfigureKestrel(kestrel => kestrel.AddServerHeader = false)
+            .UseUrls(Listening.Addresses(options.Urls));
         builder.Services.AddSingleton<IHostLifetime, OwnerLifetime>();
         return builder.Build();
     }

@@ -3,7 +3,7 @@ namespace Tindaro.Server;
 /// <summary>Everything the server knows and does, wired together.</summary>
 internal sealed class World : IDisposable
 {
-    public World(ServerOptions options)
+    public World(ServerOptions options, WorldHome home)
     {
         var clock = options.Clock;
         Database = new Database(options.DataFolder);
@@ -36,18 +36,22 @@ internal sealed class World : IDisposable
             service.Map(Routes);
         }
 
-        Database.SetUp(() =>
-        {
-            if (options.LoadSamples)
+        (Identity, CopiedFrom) = Database.SetUp(
+            () =>
             {
-                new SampleWorld(players, games, relations, clock).Load();
-            }
-        });
-        Identity = Database.Texts("SELECT id FROM world")[0];
+                if (options.LoadSamples)
+                {
+                    new SampleWorld(players, games, relations, clock).Load();
+                }
+            },
+            () => Settle(home));
     }
 
-    /// <summary>Tells this world from every other, also from a new one made in the same folder.</summary>
+    /// <summary>Tells this world from every other, also from a new one made in the same folder and from a copy of it.</summary>
     public string Identity { get; }
+
+    /// <summary>The world that this one was copied from, if it was.</summary>
+    public string? CopiedFrom { get; }
 
     public Database Database { get; }
 
@@ -62,4 +66,32 @@ internal sealed class World : IDisposable
     public RoomHall Rooms { get; }
 
     public void Dispose() => Database.Dispose();
+
+    /// <summary>
+    /// Records the folder that the world is served from. A world found in another folder than the one it was served from,
+    /// while that one still holds a world, is a copy, and becomes a world of its own; otherwise it was moved, and stays itself.
+    /// </summary>
+    private (string Identity, string? CopiedFrom) Settle(WorldHome home)
+    {
+        if (!Database.Exists("SELECT 1 FROM pragma_table_info('world') WHERE name = 'home'"))
+        {
+            Database.Execute("ALTER TABLE world ADD COLUMN home TEXT; ALTER TABLE world ADD COLUMN copied_from TEXT");
+        }
+
+        var (identity, served, copiedFrom) = Database.Query(
+            "SELECT id, home, copied_from FROM world",
+            row => (row.GetString(0), row.IsDBNull(1) ? null : row.GetString(1), row.IsDBNull(2) ? null : row.GetString(2)))[0];
+        if (served == home.Folder)
+        {
+            return (identity, copiedFrom);
+        }
+
+        if (served is not null && home.IsAnotherWorld(served))
+        {
+            (identity, copiedFrom) = (Ids.New(32), identity);
+        }
+
+        Database.Execute("UPDATE world SET id = $1, home = $2, copied_from = $3", identity, home.Folder, copiedFrom);
+        return (identity, copiedFrom);
+    }
 }

@@ -88,7 +88,7 @@ internal sealed class FolderWorld : WorldLink
         var giveUp = DateTime.UtcNow + s_patience;
         while (true)
         {
-            if (WorldHome.Find(_folder) is var (note, identity) && Web.TryParseAddress(note, out var address)
+            if (WorldHome.Find(_folder) is var (note, identity, _) && Web.TryParseAddress(note, out var address)
                 && address.IsLoopback && await AskWorldAsync(address, CancellationToken.None) == identity)
             {
                 return new Found(address, identity);

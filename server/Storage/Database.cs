@@ -10,6 +10,8 @@ namespace Tindaro.Server;
 /// </remarks>
 internal sealed class Database : IDisposable
 {
+    public const string FileName = "world.db";
+
     private readonly BlockingCollection<Action> _queue = [];
     private readonly Thread _worker;
     private readonly SqliteConnection _connection;
@@ -19,7 +21,7 @@ internal sealed class Database : IDisposable
     public Database(string folder)
     {
         Directory.CreateDirectory(folder);
-        var settings = new SqliteConnectionStringBuilder { DataSource = Path.Combine(folder, "world.db"), Pooling = false };
+        var settings = new SqliteConnectionStringBuilder { DataSource = Path.Combine(folder, FileName), Pooling = false };
         _connection = new SqliteConnection(settings.ToString());
         _connection.Open();
 
@@ -33,8 +35,8 @@ internal sealed class Database : IDisposable
         _worker.Start();
     }
 
-    /// <summary>Creates the missing tables and fills a new world, all or nothing.</summary>
-    public void SetUp(Action fill) => Enqueue<object?>(() =>
+    /// <summary>Creates the missing tables, fills a new world and then settles what every start settles, all or nothing.</summary>
+    public T SetUp<T>(Action fill, Func<T> settle) => Enqueue(() =>
     {
         var isNew = Number("PRAGMA user_version") == 0;
         Execute(Embedded.Text("schema.sql"));
@@ -43,7 +45,7 @@ internal sealed class Database : IDisposable
             fill();
         }
 
-        return null;
+        return settle();
     }, "BEGIN IMMEDIATE").GetAwaiter().GetResult();
 
     /// <summary>Runs the work alone, and keeps its changes only when it returns.</summary>

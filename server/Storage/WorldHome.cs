@@ -12,6 +12,7 @@ public sealed class WorldHome : IDisposable
 {
     private const string LockName = "server.lock";
     private const string NoteName = "server.address";
+    private const string CheckName = "home.check";
 
     // The operations of flock, and the errors by which Windows refuses a file that somebody else holds.
     private const int LockExclusive = 2;
@@ -20,22 +21,45 @@ public sealed class WorldHome : IDisposable
     private const int LockViolation = unchecked((int)0x80070021);
 
     private readonly FileStream _lock;
-    private readonly string _folder;
+    private readonly string _check;
 
-    private WorldHome(FileStream claim, string folder) => (_lock, _folder) = (claim, folder);
+    private WorldHome(FileStream claim, string folder, string check) => (_lock, Folder, _check) = (claim, folder, check);
+
+    /// <summary>The full path of the folder, as this server reached it.</summary>
+    internal string Folder { get; }
 
     /// <summary>Claims the folder for a server of this process.</summary>
     /// <exception cref="WorldInUseException">Another server, in this process or another one, has the folder.</exception>
     /// <exception cref="WorldLockException">Nobody can lock the folder, as it cannot be written or refuses locks.</exception>
-    public static WorldHome Claim(string folder) => new(Lock(folder), folder);
+    public static WorldHome Claim(string folder)
+    {
+        var claim = Lock(folder);
+        try
+        {
+            // Whoever reaches the folder by another path, through a link say, finds this and knows it is the same folder.
+            var check = Ids.New(32);
+            File.WriteAllText(Path.Combine(folder, CheckName), check);
+            return new WorldHome(claim, Path.TrimEndingDirectorySeparator(Path.GetFullPath(folder)), check);
+        }
+        catch
+        {
+            claim.Dispose();
+            throw;
+        }
+    }
 
-    /// <summary>Where the folder's server said it listens, and the world it serves; null when it never said.</summary>
+    /// <summary>Where the folder's server said that games on this machine reach it, and the world it serves; null when it never said.</summary>
     /// <remarks>The note outlives its server, so what it names has to be asked whether it is still there.</remarks>
-    public static (string Address, string Identity)? Find(string folder)
+    public static WorldNote? Find(string folder)
     {
         try
         {
-            return File.ReadAllLines(Path.Combine(folder, NoteName)) is [var address, var identity, ..] ? (address, identity) : null;
+            return File.ReadAllLines(Path.Combine(folder, NoteName)) switch
+            {
+                [var address, var identity, var copiedFrom, ..] => new(address, identity, copiedFrom is "" ? null : copiedFrom),
+                [var address, var identity] => new(address, identity, null),
+                _ => null,
+            };
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
@@ -43,11 +67,29 @@ public sealed class WorldHome : IDisposable
         }
     }
 
-    internal void Announce(string address, string identity)
+    /// <summary>Whether another folder than this one, not this one by another path, holds a world.</summary>
+    internal bool IsAnotherWorld(string folder)
     {
-        var note = Path.Combine(_folder, NoteName);
+        if (!File.Exists(Path.Combine(folder, Database.FileName)))
+        {
+            return false;
+        }
+
+        try
+        {
+            return File.ReadAllText(Path.Combine(folder, CheckName)) != _check;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return true;
+        }
+    }
+
+    internal void Announce(string address, string identity, string? copiedFrom)
+    {
+        var note = Path.Combine(Folder, NoteName);
         var draft = note + ".new";
-        File.WriteAllLines(draft, [address, identity]);
+        File.WriteAllLines(draft, [address, identity, copiedFrom ?? ""]);
         File.Move(draft, note, overwrite: true);
     }
 

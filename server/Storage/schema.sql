@@ -1,9 +1,11 @@
 -- Times are Unix seconds. Secrets and tokens are kept only as SHA-256 digests.
 -- This runs at every start, so that an older world gains the tables that it lacks.
 
--- The world's one row: an id made when the world is, by which a game tells this world from any other.
-CREATE TABLE IF NOT EXISTS world (id TEXT NOT NULL);
-INSERT INTO world SELECT lower(hex(randomblob(16))) WHERE NOT EXISTS (SELECT 1 FROM world);
+-- The world's one row: an id made when the world is, by which a game tells this world from any other; the folder that
+-- the world was last served from; and the id of the world that this one is a copy of, if it is one. An older world gains
+-- the last two columns at its start.
+CREATE TABLE IF NOT EXISTS world (id TEXT NOT NULL, home TEXT, copied_from TEXT);
+INSERT INTO world (id) SELECT lower(hex(randomblob(16))) WHERE NOT EXISTS (SELECT 1 FROM world);
 
 CREATE TABLE IF NOT EXISTS players (
   id TEXT PRIMARY KEY,

@@ -1,10 +1,12 @@
 using System.Diagnostics;
+using Microsoft.Data.Sqlite;
+using Msg;
 using Tindaro.Server;
 using Xunit.Abstractions;
 
 namespace Tindaro.Tests;
 
-/// <summary>A world's folder and its lock.</summary>
+/// <summary>A world's folder: which world a copy of it holds, where its note sends the games of this machine, and its lock.</summary>
 public sealed class WorldHomeTests(ITestOutputHelper output) : IDisposable
 {
     private readonly TempFolder _temp = new();
@@ -14,6 +16,152 @@ public sealed class WorldHomeTests(ITestOutputHelper output) : IDisposable
     {
         _started.ForEach(server => server.DisposeAsync().AsTask().GetAwaiter().GetResult());
         _temp.Dispose();
+    }
+
+    [Theory]
+    [InlineData("the copy while the original runs")]
+    [InlineData("the original while the copy runs")]
+    public async Task ACopyIsAWorldOfItsOwnWhicheverStartsFirstAndTheOriginalKeepsItsId(string later)
+    {
+        var (original, copy) = (Folder("original"), Folder("copy"));
+        var identity = await Stopped(await Start(original));
+
+        LocalServer ofOriginal, ofCopy;
+        if (later == "the copy while the original runs")
+        {
+            ofOriginal = await Start(original);
+            CopyFolder(original, copy);
+            ofCopy = await Start(copy);
+        }
+        else
+        {
+            CopyFolder(original, copy);
+            ofCopy = await Start(copy);
+            ofOriginal = await Start(original);
+        }
+
+        Assert.Equal(identity, ofOriginal.Identity);
+        Assert.Null(ofOriginal.CopiedFrom);
+        Assert.Matches("^[0-9a-f]{32}$", ofCopy.Identity);
+        Assert.NotEqual(identity, ofCopy.Identity);
+        Assert.Equal(identity, ofCopy.CopiedFrom);
+        Assert.Equal(identity, await AskWorld(ofOriginal.LocalAddress));
+        Assert.Equal(ofCopy.Identity, await AskWorld(ofCopy.LocalAddress));
+        Assert.Equal(new WorldNote(ofOriginal.LocalAddress, identity, null), WorldHome.Find(original));
+        Assert.Equal(new WorldNote(ofCopy.LocalAddress, ofCopy.Identity, identity), WorldHome.Find(copy));
+
+        // Each stays itself when it starts again.
+        var copyIdentity = await Stopped(ofCopy);
+        await Stopped(ofOriginal);
+        Assert.Equal(copyIdentity, await Stopped(await Start(copy)));
+        Assert.Equal(identity, await Stopped(await Start(original)));
+    }
+
+    [Theory]
+    [InlineData("moved")]
+    [InlineData("reached through a link")]
+    [InlineData("made by an older server")]
+    public async Task AWorldThatIsMovedReachedThroughALinkOrMadeByAnOlderServerStaysItself(string how)
+    {
+        var folder = Folder("world");
+        var identity = await Stopped(await Start(folder));
+        switch (how)
+        {
+            case "moved":
+                var moved = Folder("moved");
+                Directory.Move(folder, moved);
+                folder = moved;
+                break;
+            case "reached through a link":
+                Assert.Equal(identity, await Stopped(await Start(Directory.CreateSymbolicLink(Folder("link"), folder).FullName)));
+                break;
+            default:
+                using (var world = new SqliteConnection($"Data Source={Path.Combine(folder, "world.db")};Pooling=False"))
+                {
+                    world.Open();
+                    using var older = new SqliteCommand("ALTER TABLE world DROP COLUMN home; ALTER TABLE world DROP COLUMN copied_from", world);
+                    older.ExecuteNonQuery();
+                }
+
+                break;
+        }
+
+        var server = await Start(folder);
+        Assert.Equal((identity, null), (server.Identity, server.CopiedFrom));
+
+        // It knows its folder now, so a copy of it is a world of its own.
+        await Stopped(server);
+        CopyFolder(folder, Folder("copy"));
+        var copy = await Start(Folder("copy"));
+        Assert.Equal(identity, copy.CopiedFrom);
+        Assert.NotEqual(identity, copy.Identity);
+    }
+
+    [Theory]
+    [InlineData("http://127.0.0.1:0", "127.0.0.1")]
+    [InlineData("http://0.0.0.0:0", "0.0.0.0")]
+    [InlineData("http://[::]:0", "[::]")]
+    public async Task TheNoteNamesTheLoopbackAddressOfAServerOnAnyAddressAndRoomsAreHandedOutThroughIt(string urls, string host)
+    {
+        var folder = Folder("world");
+        var server = await Start(folder, urls);
+        var port = new Uri(server.Address).Port;
+        Assert.Equal($"http://{host}:{port}", server.Address);
+        Assert.Equal($"http://127.0.0.1:{port}", server.LocalAddress);
+        Assert.Equal(new WorldNote(server.LocalAddress, server.Identity, null), WorldHome.Find(folder));
+        Assert.Equal(server.Identity, await AskWorld(server.LocalAddress));
+
+        var player = WirePlayer.LogIn(server.LocalAddress);
+        Assert.Equal($"ws://127.0.0.1:{port}{Gateway.RoomPath}", player.Post<RespDispatchRoom>(new ReqDispatchRoom()).Url);
+    }
+
+    /// <param name="bound">What the server reports that it listens on, with the ports that it got.</param>
+    [Theory]
+    [InlineData("http://127.0.0.1:47615", "http://127.0.0.1:47615", "http://127.0.0.1:47615", "http://127.0.0.1:47615")]
+    [InlineData("http://[::1]:0", "http://[::1]:0", "http://[::1]:40001", "http://[::1]:40001")]
+    [InlineData("http://localhost:47615", "http://localhost:47615", "http://localhost:47615", "http://127.0.0.1:47615")]
+    [InlineData("http://0.0.0.0:47615", "http://0.0.0.0:47615", "http://0.0.0.0:47615", "http://127.0.0.1:47615")]
+    [InlineData("http://[::]:0", "http://[::]:0", "http://[::]:40001", "http://127.0.0.1:40001")]
+    [InlineData("http://+:47615", "http://+:47615", "http://[::]:47615", "http://127.0.0.1:47615")]
+    [InlineData("http://*:47615", "http://*:47615", "http://[::]:47615", "http://127.0.0.1:47615")]
+    [InlineData("http://party.example:47615", "http://party.example:47615", "http://[::]:47615", "http://127.0.0.1:47615")]
+    [InlineData(
+        "http://192.168.1.5:47615",
+        "http://192.168.1.5:47615;http://127.0.0.1:0",
+        "http://192.168.1.5:47615;http://127.0.0.1:40001",
+        "http://127.0.0.1:40001")]
+    [InlineData(
+        "http://10.0.0.2:47615; http://[fd00::2]:47615",
+        "http://10.0.0.2:47615;http://[fd00::2]:47615;http://127.0.0.1:0",
+        "http://10.0.0.2:47615;http://[fd00::2]:47615;http://127.0.0.1:40001",
+        "http://127.0.0.1:40001")]
+    [InlineData(
+        "http://192.168.1.5:47615;http://0.0.0.0:47616",
+        "http://192.168.1.5:47615;http://0.0.0.0:47616",
+        "http://192.168.1.5:47615;http://0.0.0.0:47616",
+        "http://127.0.0.1:47616")]
+    public void AServerGivenOnlyOtherAddressesThanLoopbackOnesListensOnOneToo(string given, string listened, string bound, string noted)
+    {
+        Assert.Equal(listened, Listening.Addresses(given));
+        Assert.Equal(noted, Listening.LoopbackOf(bound.Split(';')));
+    }
+
+    [Theory]
+    [InlineData("http://127.0.0.1:1\nabc\nfed\n", "http://127.0.0.1:1", "abc", "fed")]
+    [InlineData("http://127.0.0.1:1\nabc\n\n", "http://127.0.0.1:1", "abc", null)]
+    [InlineData("http://127.0.0.1:1\nabc\n", "http://127.0.0.1:1", "abc", null)]
+    [InlineData("http://127.0.0.1:1\n", null, null, null)]
+    [InlineData(null, null, null, null)]
+    public void ANoteOfTheOlderShapeStillReads(string? text, string? address, string? identity, string? copiedFrom)
+    {
+        var folder = Folder("world");
+        Directory.CreateDirectory(folder);
+        if (text is not null)
+        {
+            File.WriteAllText(Path.Combine(folder, "server.address"), text);
+        }
+
+        Assert.Equal(address is null ? null : new WorldNote(address, identity!, copiedFrom), WorldHome.Find(folder));
     }
 
     [Theory]
@@ -151,6 +299,12 @@ public sealed class WorldHomeTests(ITestOutputHelper output) : IDisposable
         return Assert.Single((await complaint).Trim().Split('\n'));
     }
 
+    private static async Task<string> AskWorld(string address) =>
+        await WirePlayer.Http.GetStringAsync(address + LocalServer.IdentityPath);
+
+    /// <summary>Copies as a player would, also while a server runs there and holds the lock.</summary>
+    private static void CopyFolder(string from, string to) => Assert.Equal("", Run("cp", "-r", from, to));
+
     /// <summary>Mounts a file system of its own at the folder, where this process may.</summary>
     private static bool TryMount(string folder)
     {
@@ -176,5 +330,13 @@ public sealed class WorldHomeTests(ITestOutputHelper output) : IDisposable
         var server = await LocalServer.StartAsync(new ServerOptions { Urls = urls, DataFolder = folder, LoadSamples = false });
         _started.Add(server);
         return server;
+    }
+
+    /// <summary>Stops a server and gives the world that it served.</summary>
+    private async Task<string> Stopped(LocalServer server)
+    {
+        _started.Remove(server);
+        await server.DisposeAsync();
+        return server.Identity;
     }
 }
