@@ -25,6 +25,12 @@ public sealed class LocalServer : IAsyncDisposable
     /// <summary>The path at which a server answers <see cref="Identity"/>, to anybody.</summary>
     public const string IdentityPath = "/world";
 
+    /// <summary>
+    /// The path under which a server answers, to anybody, whether its world holds a secret: a login token or an account's
+    /// secret, given as the SHA-256 digest of its UTF-8 text in 64 hexadecimal digits. 204 when it does, 404 when it does not.
+    /// </summary>
+    public const string HoldsPath = "/world/holds/";
+
     /// <summary>The first address listened on, with its real port and no slash at the end.</summary>
     public string Address { get; }
 

@@ -29,6 +29,13 @@ internal sealed class Credentials(Database db, Players players)
     public string? OwnerOf(string token) =>
         db.Texts("SELECT player_id FROM tokens WHERE digest = $1", Digest(token)).FirstOrDefault();
 
+    /// <summary>Whether a login token or an account's secret of this world has the digest, in any case.</summary>
+    public bool Holds(string digest) => db.Exists(
+        "SELECT 1 FROM tokens WHERE digest = $1 UNION ALL SELECT 1 FROM accounts WHERE secret_digest = $1",
+        digest.ToUpperInvariant());
+
+    public static bool IsDigest(string text) => text.Length == 64 && text.All(char.IsAsciiHexDigit);
+
     /// <summary>The player behind an account; the first sight of an account fixes its secret.</summary>
     private string Open(string account, string secret)
     {

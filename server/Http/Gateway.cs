@@ -45,6 +45,7 @@ internal sealed class Gateway(World world, ServerOptions options, CancellationTo
     {
         "POST" when world.Routes.Find(path) is { } route => CallAsync(context, route),
         "GET" when path == LocalServer.IdentityPath => SendAsync(context, PlainText, Encoding.UTF8.GetBytes(world.Identity)),
+        "GET" when path.StartsWith(LocalServer.HoldsPath) => AnswerHoldsAsync(context, path[LocalServer.HoldsPath.Length..]),
         "GET" when path.StartsWith(RoomPath) => EnterRoomsAsync(context),
         "GET" when path.StartsWith(PicturePath) && path.EndsWith(PictureSuffix) =>
             SendPictureAsync(context, path[PicturePath.Length..^PictureSuffix.Length]),
@@ -114,6 +115,18 @@ internal sealed class Gateway(World world, ServerOptions options, CancellationTo
         var playerId = await world.Database.TransactAsync(() => world.RoomPasses.Redeem(name => context.Request.Query[name].ToString()));
         using var socket = await context.WebSockets.AcceptWebSocketAsync();
         await RoomSocket.RunAsync(socket, playerId, world.Rooms, stopping);
+    }
+
+    private async Task AnswerHoldsAsync(HttpContext context, string digest)
+    {
+        if (!Credentials.IsDigest(digest))
+        {
+            throw Refusal.BadInput();
+        }
+
+        context.Response.StatusCode = await world.Database.TransactAsync(() => world.Credentials.Holds(digest))
+            ? StatusCodes.Status204NoContent
+            : throw Refusal.NoSuchPath();
     }
 
     private async Task SendPictureAsync(HttpContext context, string drawingId)

@@ -1,5 +1,6 @@
 using System.Data;
 using System.Net.Sockets;
+using System.Security.Cryptography;
 using System.Text;
 using Google.Protobuf;
 using Microsoft.Data.Sqlite;
@@ -40,6 +41,26 @@ public sealed class GatewayTests : IDisposable
 
         var stored = Dump();
         Assert.All([guest.GuestId, StoreSecret, first.Token, second.Token], secret => Assert.DoesNotContain(secret, stored));
+    }
+
+    [Fact]
+    public void AnybodyMayAskWhetherTheWorldHoldsASecretByItsDigestInEitherCase()
+    {
+        var guest = new ReqLoginByGuest { GuestId = Guid.NewGuid().ToString() };
+        var (first, second) = (LogIn(guest), LogIn(new ReqLoginByTapTap { Token = $"{StoreAccount}.{StoreSecret}" }));
+        static string Digest(string secret) => Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(secret)));
+        int Holds(string digest) => Status(new HttpRequestMessage(HttpMethod.Get, $"{_server.Address}{LocalServer.HoldsPath}{digest}"));
+
+        Assert.All([first.Token, second.Token, guest.GuestId, StoreSecret], secret =>
+        {
+            Assert.Equal(204, Holds(Digest(secret)));
+            Assert.Equal(204, Holds(Digest(secret).ToLowerInvariant()));
+        });
+        Assert.All([first.UserId, StoreAccount, first.Token.ToUpperInvariant(), Digest(first.Token)], notHeld =>
+            Assert.Equal(404, Holds(Digest(notHeld))));
+        var digest = Digest(first.Token);
+        Assert.All(["", digest[..63], digest + "0", "g" + digest[1..], digest[..32] + "%20" + digest[33..], digest + "/x"], malformed =>
+            Assert.Equal(400, Holds(malformed)));
     }
 
     [Fact]
