@@ -77,10 +77,18 @@ internal abstract class WorldLink : IDisposable
         Faulted?.Invoke(reason);
     }
 
+    /// <summary>The http or https address of a websocket's server, which is where the world is asked for.</summary>
+    private static Uri AsHttp(Uri address) => address.Scheme switch
+    {
+        "ws" => new UriBuilder(address) { Scheme = Uri.UriSchemeHttp }.Uri,
+        "wss" => new UriBuilder(address) { Scheme = Uri.UriSchemeHttps }.Uri,
+        _ => address,
+    };
+
     private async ValueTask<Stream> ConnectAsync(SocketsHttpConnectionContext context, CancellationToken cancellation)
     {
         var endpoint = context.DnsEndPoint;
-        var server = new UriBuilder(context.InitialRequestMessage.RequestUri!) { Path = "", Query = "", Fragment = "" }.Uri;
+        var server = new UriBuilder(AsHttp(context.InitialRequestMessage.RequestUri!)) { Path = "", Query = "", Fragment = "" }.Uri;
         if (IsForWorld(server) && !Accepts(server, await AskWorldAsync(server, cancellation)))
         {
             throw new HttpRequestException(HttpRequestError.ConnectionError, $"{server} serves another world.");
@@ -104,7 +112,7 @@ internal abstract class WorldLink : IDisposable
         protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
         {
             var original = request.RequestUri!;
-            if (!link.IsForWorld(original))
+            if (!link.IsForWorld(AsHttp(original)))
             {
                 return await base.SendAsync(request, cancellationToken);
             }
@@ -117,7 +125,7 @@ internal abstract class WorldLink : IDisposable
             catch (HttpRequestException error) when (error.HttpRequestError == HttpRequestError.ConnectionError)
             {
                 // No connection was made, so nothing has been sent and it is safe to send now.
-                if (await link.FindAgainAsync(request.RequestUri, cancellationToken) is not { } server)
+                if (await link.FindAgainAsync(AsHttp(request.RequestUri), cancellationToken) is not { } server)
                 {
                     throw;
                 }
@@ -127,7 +135,12 @@ internal abstract class WorldLink : IDisposable
             }
         }
 
-        private static Uri Redirect(Uri address, Uri server) =>
-            new UriBuilder(address) { Scheme = server.Scheme, Host = server.Host, Port = server.Port }.Uri;
+        /// <summary>The address on the world's server; a websocket's stays one, secure when the server is.</summary>
+        private static Uri Redirect(Uri address, Uri server) => new UriBuilder(address)
+        {
+            Scheme = address.Scheme is "ws" or "wss" ? (server.Scheme == Uri.UriSchemeHttps ? "wss" : "ws") : server.Scheme,
+            Host = server.Host,
+            Port = server.Port,
+        }.Uri;
     }
 }

@@ -3,7 +3,10 @@ using System.Threading.Channels;
 
 namespace Tindaro.Engine;
 
-/// <summary>A websocket client whose notifications arrive on the main loop. It connects once.</summary>
+/// <summary>
+/// A websocket client whose notifications arrive on the main loop. It connects once, through the same hook of the host as
+/// the web client's requests.
+/// </summary>
 public sealed class WebSocketConnection(string address)
 {
     private const int LargestMessage = 16 << 20;
@@ -46,12 +49,14 @@ public sealed class WebSocketConnection(string address)
 
     private async Task RunAsync()
     {
-        using var socket = new ClientWebSocket { Options = { Proxy = new SystemProxy() } };
+        using var network = new HttpMessageInvoker(
+            _application.Host.WrapHttp(new SocketsHttpHandler { UseCookies = false, Proxy = new SystemProxy() }));
+        using var socket = new ClientWebSocket();
         using var ended = CancellationTokenSource.CreateLinkedTokenSource(_abort.Token, _application.Lifetime);
         try
         {
             ended.CancelAfter(s_connectTimeout);
-            await socket.ConnectAsync(new Uri(address), ended.Token);
+            await socket.ConnectAsync(new Uri(address), network, ended.Token);
             ended.CancelAfter(Timeout.InfiniteTimeSpan);
             _application.Post(() =>
             {

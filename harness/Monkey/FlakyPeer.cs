@@ -148,6 +148,12 @@ internal sealed class FlakyPeer : IDisposable
         return answer;
     }
 
+    /// <summary>A room's socket meets its faults in the proxy, once it is open.</summary>
+    private Task<HttpResponseMessage> OpenRoomAsync(HttpRequestMessage request, Func<Task<HttpResponseMessage>> forward) =>
+        request.RequestUri!.Host == _server.Host && request.RequestUri.Port == _rooms.Port
+            ? forward()
+            : Task.FromException<HttpResponseMessage>(new HttpRequestException("No such host."));
+
     private IMessage Read(string operation, byte[] body)
     {
         var message = Garbler.Parse("Resp" + operation, Convert.FromBase64String(System.Text.Encoding.ASCII.GetString(body)));
@@ -217,6 +223,8 @@ internal sealed class FlakyPeer : IDisposable
     private sealed class Handler(FlakyPeer peer) : DelegatingHandler
     {
         protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken) =>
-            peer.AnswerAsync(request, () => base.SendAsync(request, cancellationToken));
+            request.RequestUri!.Scheme is "ws" or "wss"
+                ? peer.OpenRoomAsync(request, () => base.SendAsync(request, cancellationToken))
+                : peer.AnswerAsync(request, () => base.SendAsync(request, cancellationToken));
     }
 }
