@@ -35,19 +35,8 @@ internal abstract class WorldLink : IDisposable
     }
 
     /// <summary>Which world a server serves, or null when it does not say or cannot be reached.</summary>
-    public static async Task<string?> AskWorldAsync(Uri server, CancellationToken cancellation)
-    {
-        try
-        {
-            var address = new Uri(server, LocalServer.IdentityPath);
-            using var answer = await s_asking.GetAsync(address, cancellation);
-            return answer.IsSuccessStatusCode ? (await answer.Content.ReadAsStringAsync(cancellation)).Trim() : null;
-        }
-        catch (Exception error) when (error is HttpRequestException or TaskCanceledException or IOException)
-        {
-            return null;
-        }
-    }
+    public static async Task<string?> AskWorldAsync(Uri server, CancellationToken cancellation) =>
+        (await AskAsync(server, cancellation)).Identity;
 
     /// <summary>The server that the game's requests go to now.</summary>
     protected abstract Task<Uri> FindAsync(CancellationToken cancellation);
@@ -59,7 +48,7 @@ internal abstract class WorldLink : IDisposable
     /// <summary>Whether a request for this address is one for the world's server, wherever that runs now.</summary>
     protected abstract bool IsForWorld(Uri address);
 
-    /// <summary>Whether a server that says it serves this world, or nothing (null), may be sent the game's requests.</summary>
+    /// <summary>Whether a server that answered, naming this world or none (null), may be sent the game's requests.</summary>
     protected abstract bool Accepts(Uri server, string? identity);
 
     protected void Fail(string reason)
@@ -77,6 +66,21 @@ internal abstract class WorldLink : IDisposable
         Faulted?.Invoke(reason);
     }
 
+    /// <summary>Whether the server answered at all, and which world it says it serves.</summary>
+    private static async Task<(bool IsAnswered, string? Identity)> AskAsync(Uri server, CancellationToken cancellation)
+    {
+        try
+        {
+            var address = new Uri(server, LocalServer.IdentityPath);
+            using var answer = await s_asking.GetAsync(address, cancellation);
+            return (true, answer.IsSuccessStatusCode ? (await answer.Content.ReadAsStringAsync(cancellation)).Trim() : null);
+        }
+        catch (Exception error) when (error is HttpRequestException or TaskCanceledException or IOException)
+        {
+            return (false, null);
+        }
+    }
+
     /// <summary>The http or https address of a websocket's server, which is where the world is asked for.</summary>
     private static Uri AsHttp(Uri address) => address.Scheme switch
     {
@@ -89,9 +93,18 @@ internal abstract class WorldLink : IDisposable
     {
         var endpoint = context.DnsEndPoint;
         var server = new UriBuilder(AsHttp(context.InitialRequestMessage.RequestUri!)) { Path = "", Query = "", Fragment = "" }.Uri;
-        if (IsForWorld(server) && !Accepts(server, await AskWorldAsync(server, cancellation)))
+        if (IsForWorld(server))
         {
-            throw new HttpRequestException(HttpRequestError.ConnectionError, $"{server} serves another world.");
+            var (isAnswered, identity) = await AskAsync(server, cancellation);
+            if (!isAnswered)
+            {
+                throw new HttpRequestException(HttpRequestError.ConnectionError, $"{server} cannot be reached.");
+            }
+
+            if (!Accepts(server, identity))
+            {
+                throw new HttpRequestException(HttpRequestError.ConnectionError, $"{server} serves another world.");
+            }
         }
 
         var socket = new Socket(SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };

@@ -22,6 +22,14 @@ public sealed class WorldCheckTests : IDisposable
         _game = new GivenServer(_address);
     }
 
+    public enum Stranger
+    {
+        Nobody,
+        HangsUp,
+        AnotherWorld,
+        NoWorld,
+    }
+
     public void Dispose()
     {
         _game.Dispose();
@@ -56,6 +64,28 @@ public sealed class WorldCheckTests : IDisposable
         Assert.Equal("opened", Connect(stage, player.RoomAddress()));
     }
 
+    [Theory]
+    [InlineData(Stranger.Nobody, "cannot be reached")]
+    [InlineData(Stranger.HangsUp, "cannot be reached")]
+    [InlineData(Stranger.AnotherWorld, "serves another world")]
+    [InlineData(Stranger.NoWorld, "serves another world")]
+    public void AServerThatCannotBeReachedAndOneOfAnotherWorldAreToldApart(Stranger stranger, string told)
+    {
+        Reach(_address);
+        _server.Stop();
+        using var listener = stranger switch
+        {
+            Stranger.Nobody => null,
+            Stranger.HangsUp => new Listener(_address.Port, _ => null),
+            Stranger.AnotherWorld => new Listener(_address.Port, AnotherWorldsAnswer),
+            _ => new Listener(_address.Port, _ => "HTTP/1.1 404 Not Found\r\nContent-Length: 0\r\nConnection: close\r\n\r\n"),
+        };
+
+        var error = Assert.Throws<HttpRequestException>(() => Reach(_address));
+        Assert.Equal(HttpRequestError.ConnectionError, error.HttpRequestError);
+        Assert.StartsWith($"{_address} {told}.", error.Message);
+    }
+
     private static string? AnotherWorldsAnswer(string request) =>
         request.StartsWith($"GET {LocalServer.IdentityPath} ", StringComparison.Ordinal)
         ? $"HTTP/1.1 200 OK\r\nContent-Type: text/plain\r\nContent-Length: {OtherWorld.Length}\r\nConnection: close\r\n\r\n{OtherWorld}"
@@ -79,6 +109,12 @@ public sealed class WorldCheckTests : IDisposable
         });
         stage.Until(() => outcome is not null);
         return outcome!;
+    }
+
+    private string Reach(Uri address)
+    {
+        using var http = new HttpClient(_game.Guard(new SocketsHttpHandler { UseProxy = false }));
+        return http.GetStringAsync(new Uri(address, LocalServer.IdentityPath)).GetAwaiter().GetResult();
     }
 
     /// <summary>A server on a loopback port that notes the first line of each request and answers as it is told, or hangs up.</summary>
