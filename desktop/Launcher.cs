@@ -22,9 +22,12 @@ internal static class Launcher
         }
     }
 
+    /// <summary>Says why the game does not start, on the terminal and in a message box, and gives the exit code.</summary>
     public static int Refuse(string reason)
     {
-        Console.Error.WriteLine($"Tindaro cannot start: {reason}");
+        var line = $"{TindaroGame.Name} cannot start: {reason}";
+        Console.Error.WriteLine(line);
+        SdlMessageBox.ShowError(TindaroGame.Name, line);
         return 1;
     }
 

@@ -144,12 +144,49 @@ public sealed class RealWindowTests : IDisposable
         Assert.Contains("No Chinese font", Refusal(options, ("FONTCONFIG_FILE", fonts)));
     }
 
+    [XFact]
+    public void AStartThatFailsShowsItsLineInAMessageBoxTooUntilThePlayerClosesIt()
+    {
+        var world = Directory.CreateDirectory(Path.Combine(_data.Path, "server")).FullName;
+        File.WriteAllText(Path.Combine(world, "world.db"), "this is no database at all, and much longer than a header would be");
+        using var display = new VirtualDisplay();
+        using var game = Process.Start(display.Command("dotnet", [RealWindow.Executable, "--data", _data.Path]))!;
+        game.BeginOutputReadLine();
+
+        Assert.StartsWith($"Tindaro cannot start: The world in {world} cannot be served: ", game.StandardError.ReadLine());
+        int? box;
+        for (var waited = Stopwatch.StartNew(); (box = MessageBoxRow(display)) is null; Thread.Sleep(10))
+        {
+            Assert.False(game.HasExited, "The game ended without showing its line in a box.");
+            Assert.True(waited.Elapsed < TimeSpan.FromSeconds(60), "No message box showed.");
+        }
+
+        // The game's window had the keyboard, and nothing has it since that closed.
+        var pointedAt = display.Xdotool("mousemove", 400, box, "getmouselocation", "--shell").Split('\n');
+        var boxWindow = Assert.Single(pointedAt, line => line.StartsWith("WINDOW=", StringComparison.Ordinal))[7..];
+        display.Xdotool("windowfocus", boxWindow, "key", "Return");
+        Assert.True(game.WaitForExit(TimeSpan.FromSeconds(60)));
+        Assert.Equal(1, game.ExitCode);
+        Assert.Equal("", game.StandardError.ReadToEnd());
+    }
+
+    /// <summary>A row of the display, counted from the top, that shows the face of a message box across the middle.</summary>
+    private static int? MessageBoxRow(VirtualDisplay display)
+    {
+        var (face, middle) = (new Color32(191, 184, 191), display.ReadMiddle(400, 1080));
+        var row = Enumerable.Range(0, 1080).FirstOrDefault(y => Enumerable.Range(0, 400).All(x => middle[x, y] == face), -1);
+        return row < 0 ? null : 1079 - row;
+    }
+
     private static string Refusal(params string[] options) => Refusal(options, []);
 
     /// <summary>The one line with which the game refuses to start.</summary>
     private static string Refusal(string[] options, params (string Name, string? Value)[] environment)
     {
         var start = new ProcessStartInfo("dotnet", [RealWindow.Executable, .. options]) { RedirectStandardError = true };
+
+        // Where there is a display, the line also shows in a message box, which waits for the player.
+        start.Environment["DISPLAY"] = start.Environment["WAYLAND_DISPLAY"] = null;
         Array.ForEach(environment, variable => start.Environment[variable.Name] = variable.Value);
         using var game = Process.Start(start)!;
         var complaint = game.StandardError.ReadToEnd();
