@@ -37,6 +37,14 @@ internal static class Launcher
         MakeFolder(options);
         var preloading = Task.Run(TindaroGame.Preload);
         using var world = Connect(options, settings);
+
+        // The profile's secrets are kept by world, so the game learns which world it plays in before it reads any.
+        world.Looked.ContinueWith(_ => { }, TaskScheduler.Default).Wait();
+        if (world.Fault is { } early)
+        {
+            throw new LaunchException(early);
+        }
+
         if (!Fonts.HasChinese)
         {
             throw new LaunchException("No Chinese font is installed. On Debian and Ubuntu, install fonts-noto-cjk.");
@@ -55,6 +63,7 @@ internal static class Launcher
             DataFolder = options.ProfileFolder,
             Settings = settings,
             WrapHttp = world.Guard,
+            World = world,
         });
         using var onInterrupt = QuitOn(PosixSignal.SIGINT, application);
         using var onTerminate = QuitOn(PosixSignal.SIGTERM, application);

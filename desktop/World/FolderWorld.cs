@@ -3,8 +3,9 @@ using Tindaro.Server;
 namespace Tindaro.Desktop;
 
 /// <summary>
-/// The world of a data folder, which every game of that folder plays in: its server is found where the folder says it
-/// runs, or started in this process, on the usual address when that is free and on another loopback port when not.
+/// The world of a data folder, which every game of that folder plays in: the folder's own server, found where it notes that
+/// it listens while it holds the folder, or started in this process, on the usual address when that is free and on another
+/// loopback port when not.
 /// </summary>
 internal sealed class FolderWorld : WorldLink
 {
@@ -17,6 +18,7 @@ internal sealed class FolderWorld : WorldLink
     private readonly Uri _usualAddress;
     private readonly string _folder;
     private Task<Found> _finding;
+    private Found? _world;
     private LocalServer? _server;
     private bool _isDisposed;
 
@@ -37,6 +39,30 @@ internal sealed class FolderWorld : WorldLink
             }
         }
     }
+
+    public override string? Identity
+    {
+        get
+        {
+            lock (_lock)
+            {
+                return _world?.Identity;
+            }
+        }
+    }
+
+    public override string? CopiedFrom
+    {
+        get
+        {
+            lock (_lock)
+            {
+                return _world?.CopiedFrom;
+            }
+        }
+    }
+
+    public override Task Looked => _finding;
 
     public override void Dispose()
     {
@@ -88,34 +114,70 @@ internal sealed class FolderWorld : WorldLink
         var giveUp = DateTime.UtcNow + s_patience;
         while (true)
         {
-            if (WorldHome.Find(_folder) is var (note, identity, _) && Web.TryParseAddress(note, out var address)
-                && address.IsLoopback && await AskWorldAsync(address, CancellationToken.None) == identity)
-            {
-                return new Found(address, identity);
-            }
-
             try
             {
-                return await StartAsync();
-            }
-            catch (WorldInUseException) when (DateTime.UtcNow < giveUp)
-            {
-                // Another game of this folder is starting its server, or stopping it; the note will tell.
-                await Task.Delay(100);
-            }
-            catch (ObjectDisposedException)
-            {
-                throw;
+                return Settle(await StartAsync());
             }
             catch (WorldInUseException)
             {
-                throw Stop($"The world in {_folder} is held by another game that does not answer.");
+                // Another game of this folder runs its server, or is starting or stopping it; the note will tell.
+            }
+            catch (Exception error) when (error is ObjectDisposedException or WorldChangedException)
+            {
+                throw;
+            }
+            catch (WorldLockException error)
+            {
+                throw Stop(error.Message);
             }
             catch (Exception error)
             {
                 throw Stop($"The world in {_folder} cannot be served: {error.Message}");
             }
+
+            if (await AskHolderAsync() is { } held)
+            {
+                return Settle(held);
+            }
+
+            if (DateTime.UtcNow >= giveUp)
+            {
+                throw Stop($"The world in {_folder} is held by another game that does not answer.");
+            }
+
+            await Task.Delay(100);
         }
+    }
+
+    /// <summary>The server that holds the folder now, where it notes that it listens, once it answers there.</summary>
+    private async Task<Found?> AskHolderAsync()
+    {
+        // Only the holder of the folder notes, so a note copied along with the folder, or left by a server that has
+        // gone, names no server of this folder's world, or one that says it serves another.
+        if (WorldHome.Find(_folder) is { } note && Web.TryParseAddress(note.Address, out var address) && address.IsLoopback
+            && await AskWorldAsync(address, CancellationToken.None) == note.Identity)
+        {
+            return new Found(address, note.Identity, note.CopiedFrom);
+        }
+
+        return null;
+    }
+
+    /// <summary>Keeps to the world that the game first found: the folder's world stays the one that it plays in.</summary>
+    private Found Settle(Found found)
+    {
+        lock (_lock)
+        {
+            _world ??= found;
+            if (found.Identity == _world.Identity)
+            {
+                return found;
+            }
+        }
+
+        var reason = $"The world in {_folder} has been replaced by another while the game played in it.";
+        Fail(reason);
+        throw new WorldChangedException(reason);
     }
 
     private async Task<Found> StartAsync()
@@ -137,7 +199,7 @@ internal sealed class FolderWorld : WorldLink
             if (!_isDisposed)
             {
                 _server = server;
-                return new Found(new Uri(server.Address), server.Identity);
+                return new Found(new Uri(server.LocalAddress), server.Identity, server.CopiedFrom);
             }
         }
 
@@ -151,5 +213,7 @@ internal sealed class FolderWorld : WorldLink
         return new HttpRequestException(HttpRequestError.ConnectionError, reason);
     }
 
-    private sealed record Found(Uri Address, string Identity);
+    private sealed record Found(Uri Address, string Identity, string? CopiedFrom);
+
+    private sealed class WorldChangedException(string reason) : HttpRequestException(HttpRequestError.ConnectionError, reason);
 }

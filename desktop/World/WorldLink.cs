@@ -1,4 +1,7 @@
+using System.Net;
 using System.Net.Sockets;
+using System.Security.Cryptography;
+using System.Text;
 using Tindaro.Server;
 
 namespace Tindaro.Desktop;
@@ -7,8 +10,10 @@ namespace Tindaro.Desktop;
 /// Stands between the game and the network so that its requests reach the server of its own world and no other: every new
 /// connection to that server is first asked which world it serves.
 /// </summary>
-internal abstract class WorldLink : IDisposable
+internal abstract class WorldLink : IWorld, IDisposable
 {
+    private static readonly TimeSpan s_holdsPatience = TimeSpan.FromSeconds(5);
+
     private static readonly HttpClient s_asking = new(new SocketsHttpHandler { UseCookies = false, Proxy = new SystemProxy() })
     {
         Timeout = TimeSpan.FromSeconds(3),
@@ -19,6 +24,35 @@ internal abstract class WorldLink : IDisposable
 
     /// <summary>Raised once, on any thread, when <see cref="Fault"/> is set.</summary>
     public event Action<string>? Faulted;
+
+    public abstract string? Identity { get; }
+
+    public virtual string? CopiedFrom => null;
+
+    /// <summary>Ends when the game has first looked for its world, whether or not it found it.</summary>
+    public abstract Task Looked { get; }
+
+    public bool Holds(string secret)
+    {
+        var digest = Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(secret)));
+
+        // Asked from the main loop, so the asking must not need it.
+        var asking = Task.Run(async () =>
+        {
+            using var patience = new CancellationTokenSource(s_holdsPatience);
+            try
+            {
+                var server = await FindAsync(patience.Token);
+                using var answer = await s_asking.GetAsync(new Uri(server, LocalServer.HoldsPath + digest), patience.Token);
+                return answer.StatusCode == HttpStatusCode.NoContent;
+            }
+            catch (Exception error) when (error is HttpRequestException or OperationCanceledException or IOException)
+            {
+                return false;
+            }
+        });
+        return asking.Wait(s_holdsPatience * 2) && asking.Result;
+    }
 
     public HttpMessageHandler Guard(HttpMessageHandler network)
     {

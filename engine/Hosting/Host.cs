@@ -22,6 +22,9 @@ public sealed record Host
 
     public TimeProvider Time { get; init; } = TimeProvider.System;
 
+    /// <summary>The world that the application plays in, by which the profile's secrets are kept apart.</summary>
+    public IWorld World { get; init; } = new OnlyWorld();
+
     /// <summary>Stands between the web client and the network, for hosts that watch or disturb the traffic.</summary>
     public Func<HttpMessageHandler, HttpMessageHandler> WrapHttp { get; init; } = handler => handler;
 }

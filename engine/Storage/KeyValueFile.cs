@@ -31,6 +31,8 @@ internal sealed class KeyValueFile : IDisposable
         }
     }
 
+    public IReadOnlyList<string> Keys => [.. _values.Keys];
+
     /// <summary>A value, or null for none. Changes are saved a moment later, so that a dragged slider is one write.</summary>
     public string? this[string key]
     {

@@ -31,6 +31,7 @@ public partial class Stage : IDisposable
             Settings = Settings.Load(options.Settings),
             Time = options.Time,
             WrapHttp = options.WrapHttp,
+            World = options.World,
         });
     }
 

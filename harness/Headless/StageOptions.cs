@@ -11,4 +11,7 @@ public sealed record StageOptions
     public IReadOnlyDictionary<string, string?> Settings { get; init; } = new Dictionary<string, string?>();
 
     public Func<HttpMessageHandler, HttpMessageHandler> WrapHttp { get; init; } = handler => handler;
+
+    /// <summary>The world that the game plays in, by which its secrets are kept.</summary>
+    public IWorld World { get; init; } = new OnlyWorld();
 }

@@ -89,5 +89,99 @@ public sealed class StorageTests : IDisposable
         Assert.Equal(opens ? 1 : 0, stage.Devices.OpenedAddresses.Count);
     }
 
-    private Stage Launch() => new(new StageOptions { DataFolder = _folder.Path });
+    [Fact]
+    public void EachWorldReadsOnlyItsOwnSecretsACopyStartsWithItsOriginalsAndNoneIsKeptWhileTheWorldIsUnknown()
+    {
+        using (var inA = Launch(new World("a")))
+        {
+            ProtectedStore.Set("token", "for-a");
+        }
+
+        using (var inB = Launch(new World("b")))
+        {
+            Assert.Equal("", ProtectedStore.Get("token"));
+            ProtectedStore.Set("token", "for-b");
+        }
+
+        using (var unknown = Launch(new World(null)))
+        {
+            Assert.Equal("", ProtectedStore.Get("token"));
+            ProtectedStore.Set("token", "for-nobody");
+        }
+
+        using (var copy = Launch(new World("copy of a") { Original = "a" }))
+        {
+            Assert.Equal("for-a", ProtectedStore.Get("token"));
+            ProtectedStore.Set("token", "for-the-copy");
+        }
+
+        using var again = Launch(new World("a"));
+        Assert.Equal("for-a", ProtectedStore.Get("token"));
+        Assert.All(
+            Directory.GetFiles(_folder.Path, "*", SearchOption.AllDirectories),
+            file => Assert.DoesNotContain("for-nobody", File.ReadAllText(file)));
+    }
+
+    [Fact]
+    public void SecretsKeptBeforeTheyWereKeptByWorldBelongToTheOneWorldThatHoldsThemAndADamagedOneIsOfferedToNone()
+    {
+        using (var old = Launch(new World("old")))
+        {
+            ProtectedStore.Set("token", "old-token");
+            ProtectedStore.Set("account", "old-account");
+            ProtectedStore.Set("damaged", "lost");
+        }
+
+        // As an older version kept them: by their names alone.
+        var path = Path.Combine(_folder.Path, "secrets.json");
+        var secrets = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(path))!.AsObject();
+        var older = new System.Text.Json.Nodes.JsonObject(secrets.Select(entry =>
+            KeyValuePair.Create(entry.Key.Split('/')[^1], (System.Text.Json.Nodes.JsonNode?)(entry.Key.EndsWith("damaged") ? "garbage" : entry.Value!.ToString()))));
+        File.WriteAllText(path, older.ToJsonString());
+
+        var stranger = new World("stranger");
+        using (var elsewhere = Launch(stranger))
+        {
+            Assert.Equal(("", ""), (ProtectedStore.Get("token"), ProtectedStore.Get("account")));
+        }
+
+        var owner = new World("owner") { Held = "old-token" };
+        using (var inOwner = Launch(owner))
+        {
+            Assert.Equal(("old-token", "old-account"), (ProtectedStore.Get("token"), ProtectedStore.Get("account")));
+        }
+
+        var later = new World("later") { Held = "old-token" };
+        using (var inLater = Launch(later))
+        {
+            Assert.Equal("", ProtectedStore.Get("token"));
+        }
+
+        using var ownerAgain = Launch(new World("owner"));
+        Assert.Equal("old-account", ProtectedStore.Get("account"));
+        Assert.DoesNotContain("garbage", stranger.Asked.Concat(owner.Asked).Concat(later.Asked));
+        Assert.Empty(later.Asked);
+    }
+
+    private Stage Launch(IWorld? world = null) => new(new StageOptions { DataFolder = _folder.Path, World = world ?? new OnlyWorld() });
+
+    private sealed class World(string? identity) : IWorld
+    {
+        public string? Original { get; init; }
+
+        /// <summary>The one secret that this world holds already.</summary>
+        public string? Held { get; init; }
+
+        public List<string> Asked { get; } = [];
+
+        public string? Identity => identity;
+
+        public string? CopiedFrom => Original;
+
+        public bool Holds(string secret)
+        {
+            Asked.Add(secret);
+            return secret == Held;
+        }
+    }
 }

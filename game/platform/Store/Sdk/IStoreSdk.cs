@@ -36,7 +36,13 @@ public sealed record StoreAnalyticsOptions(bool Enabled, string Channel, string 
 public sealed record StoreProfile(string OpenId, string? Avatar);
 
 /// <summary>The proof of a store login. It is a secret, and only <see cref="ToJson"/> gives it away.</summary>
-public sealed class StoreAccessToken(string value)
+/// <remarks>A store may make the proof only when it is given away, since what it proves can depend on where it goes.</remarks>
+public sealed class StoreAccessToken(Func<string> value)
 {
-    public string ToJson() => new JsonObject { ["accessToken"] = value }.ToJsonString();
+    public StoreAccessToken(string value)
+        : this(() => value)
+    {
+    }
+
+    public string ToJson() => new JsonObject { ["accessToken"] = value() }.ToJsonString();
 }
