@@ -23,13 +23,18 @@ public sealed class GameDriver : Stage
     /// <param name="server">Whose address the game gets, and whose clock unless the options name another.</param>
     /// <param name="options">Give a data folder to launch the same profile again.</param>
     /// <param name="prepare">Runs before the first frame, to set preferences or to tamper with <see cref="OutsideSdks"/>.</param>
-    public static GameDriver Launch(TestServer server, StageOptions? options = null, Action? prepare = null)
+    public static GameDriver Launch(TestServer server, StageOptions? options = null, Action? prepare = null) =>
+        Launch(server.Address, server.Clock, options, prepare);
+
+    /// <summary>Starts the game on a server at that address, which follows that clock.</summary>
+    /// <inheritdoc cref="Launch(TestServer, StageOptions?, Action?)"/>
+    public static GameDriver Launch(string address, TimeProvider clock, StageOptions? options = null, Action? prepare = null)
     {
         options ??= new StageOptions();
         var settings = new Dictionary<string, string?>(options.Settings);
-        settings.TryAdd(XConfigModel.DevelopmentServerSetting, server.Address);
-        settings.TryAdd(XConfigModel.ProductionServerSetting, server.Address);
-        var time = options.Time == TimeProvider.System ? server.Clock : options.Time;
+        settings.TryAdd(XConfigModel.DevelopmentServerSetting, address);
+        settings.TryAdd(XConfigModel.ProductionServerSetting, address);
+        var time = options.Time == TimeProvider.System ? clock : options.Time;
         var game = new GameDriver(options with { Time = time, Settings = settings });
         game.Do(TindaroGame.Start + prepare);
         game.Until(() => Scenes.Current == SceneNames.Privacy || HasBooted);
@@ -37,10 +42,15 @@ public sealed class GameDriver : Stage
     }
 
     /// <summary>Launches the game and clicks through whatever stands before the lobby: consent, splash and login.</summary>
-    /// <inheritdoc cref="Launch"/>
-    public static GameDriver InLobby(TestServer server, StageOptions? options = null, Action? prepare = null)
+    /// <inheritdoc cref="Launch(TestServer, StageOptions?, Action?)"/>
+    public static GameDriver InLobby(TestServer server, StageOptions? options = null, Action? prepare = null) =>
+        InLobby(server.Address, server.Clock, options, prepare);
+
+    /// <inheritdoc cref="InLobby(TestServer, StageOptions?, Action?)"/>
+    /// <inheritdoc cref="Launch(string, TimeProvider, StageOptions?, Action?)"/>
+    public static GameDriver InLobby(string address, TimeProvider clock, StageOptions? options = null, Action? prepare = null)
     {
-        var game = Launch(server, options, prepare);
+        var game = Launch(address, clock, options, prepare);
         game.ReachStartScreen();
         if (game.ShowsKey("start_login"))
         {

@@ -3,6 +3,7 @@ using System.Net;
 using System.Text;
 using System.Text.Json.Nodes;
 using Tindaro.Desktop;
+using Tindaro.Server;
 
 namespace Tindaro.Tests;
 
@@ -81,12 +82,69 @@ public sealed class WorldSecretsTests : IDisposable
         Assert.Empty(_refused);
     }
 
+    [Theory]
+    [InlineData("original running")]
+    [InlineData("copy first")]
+    public void ACopiedDataFolderIsAWorldOfItsOwnInWhichItsProfileIsWhoItWas(string order)
+    {
+        using var original = new TempFolder();
+        using var copy = new TempFolder();
+        var usual = new Uri($"http://127.0.0.1:{FreePort()}");
+        using var originalWorld = new FolderWorld(usual, Path.Combine(original.Path, "server"));
+        var before = PlayInFolder(original, originalWorld, usual);
+        if (order == "copy first")
+        {
+            originalWorld.Dispose();
+        }
+
+        CopyFolder(original.Path, copy.Path);
+        using var copiedWorld = new FolderWorld(usual, Path.Combine(copy.Path, "server"));
+        var inCopy = PlayInFolder(copy, copiedWorld, usual);
+        using var originalAgain = new FolderWorld(usual, Path.Combine(original.Path, "server"));
+        var inOriginal = PlayInFolder(original, originalAgain, usual);
+
+        Assert.Equal(before.Player, inCopy.Player);
+        Assert.Equal(before, inOriginal);
+        Assert.NotEqual(originalAgain.Identity, copiedWorld.Identity);
+        Assert.Equal(originalWorld.Identity, originalAgain.Identity);
+        Assert.Equal(originalWorld.Identity, copiedWorld.CopiedFrom);
+        Assert.NotEqual(ServerOf(original), ServerOf(copy));
+    }
+
     /// <summary>Plays the profile into the lobby on the server, and tells who it was there, with its token and store secret.</summary>
     private Played PlayIn(TestServer server)
     {
         using var game = GameDriver.InLobby(server, Options(server));
         var secrets = game.Get(() => new[] { ProtectedStore.Get(XNetHeader.Token), ProtectedStore.Get("StoreAccount").Split('.')[^1] });
         return new Played(game.UserId, secrets);
+    }
+
+    private static Played PlayInFolder(TempFolder data, FolderWorld world, Uri usual)
+    {
+        world.Looked.Wait();
+        var options = new StageOptions { DataFolder = Path.Combine(data.Path, "profiles", "default"), World = world, WrapHttp = world.Guard };
+        using var game = GameDriver.InLobby(usual.ToString(), TimeProvider.System, options);
+        return new Played(game.UserId, game.Get(() => new[] { ProtectedStore.Get(XNetHeader.Token) }));
+    }
+
+    private static Uri ServerOf(TempFolder data) => new(WorldHome.Find(Path.Combine(data.Path, "server"))!.Address);
+
+    private static void CopyFolder(string from, string to)
+    {
+        // As cp does, which copies the lock file without asking for the lock, as .NET would.
+        foreach (var file in Directory.GetFiles(from, "*", SearchOption.AllDirectories).Where(file => Path.GetFileName(file) != "server.lock"))
+        {
+            var target = Path.Combine(to, Path.GetRelativePath(from, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            File.Copy(file, target, overwrite: true);
+        }
+    }
+
+    private static int FreePort()
+    {
+        using var probe = new System.Net.Sockets.TcpListener(IPAddress.Loopback, 0);
+        probe.Start();
+        return ((IPEndPoint)probe.LocalEndpoint).Port;
     }
 
     private GameDriver Launch(TestServer server) => GameDriver.Launch(server, Options(server));
