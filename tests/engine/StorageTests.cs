@@ -94,29 +94,29 @@ public sealed class StorageTests : IDisposable
     {
         using (var inA = Launch(new World("a")))
         {
-            ProtectedStore.Set("token", "for-a");
+            inA.Do(() => ProtectedStore.Set("token", "for-a"));
         }
 
         using (var inB = Launch(new World("b")))
         {
-            Assert.Equal("", ProtectedStore.Get("token"));
-            ProtectedStore.Set("token", "for-b");
+            Assert.Equal("", inB.Get(() => ProtectedStore.Get("token")));
+            inB.Do(() => ProtectedStore.Set("token", "for-b"));
         }
 
         using (var unknown = Launch(new World(null)))
         {
-            Assert.Equal("", ProtectedStore.Get("token"));
-            ProtectedStore.Set("token", "for-nobody");
+            Assert.Equal("", unknown.Get(() => ProtectedStore.Get("token")));
+            unknown.Do(() => ProtectedStore.Set("token", "for-nobody"));
         }
 
         using (var copy = Launch(new World("copy of a") { Original = "a" }))
         {
-            Assert.Equal("for-a", ProtectedStore.Get("token"));
-            ProtectedStore.Set("token", "for-the-copy");
+            Assert.Equal("for-a", copy.Get(() => ProtectedStore.Get("token")));
+            copy.Do(() => ProtectedStore.Set("token", "for-the-copy"));
         }
 
         using var again = Launch(new World("a"));
-        Assert.Equal("for-a", ProtectedStore.Get("token"));
+        Assert.Equal("for-a", again.Get(() => ProtectedStore.Get("token")));
         Assert.All(
             Directory.GetFiles(_folder.Path, "*", SearchOption.AllDirectories),
             file => Assert.DoesNotContain("for-nobody", File.ReadAllText(file)));
@@ -127,9 +127,9 @@ public sealed class StorageTests : IDisposable
     {
         using (var old = Launch(new World("old")))
         {
-            ProtectedStore.Set("token", "old-token");
-            ProtectedStore.Set("account", "old-account");
-            ProtectedStore.Set("damaged", "lost");
+            old.Do(() => ProtectedStore.Set("token", "old-token"));
+            old.Do(() => ProtectedStore.Set("account", "old-account"));
+            old.Do(() => ProtectedStore.Set("damaged", "lost"));
         }
 
         // As an older version kept them: by their names alone.
@@ -142,23 +142,23 @@ public sealed class StorageTests : IDisposable
         var stranger = new World("stranger");
         using (var elsewhere = Launch(stranger))
         {
-            Assert.Equal(("", ""), (ProtectedStore.Get("token"), ProtectedStore.Get("account")));
+            Assert.Equal(("", ""), (elsewhere.Get(() => ProtectedStore.Get("token")), elsewhere.Get(() => ProtectedStore.Get("account"))));
         }
 
         var owner = new World("owner") { Held = "old-token" };
         using (var inOwner = Launch(owner))
         {
-            Assert.Equal(("old-token", "old-account"), (ProtectedStore.Get("token"), ProtectedStore.Get("account")));
+            Assert.Equal(("old-token", "old-account"), (inOwner.Get(() => ProtectedStore.Get("token")), inOwner.Get(() => ProtectedStore.Get("account"))));
         }
 
         var later = new World("later") { Held = "old-token" };
         using (var inLater = Launch(later))
         {
-            Assert.Equal("", ProtectedStore.Get("token"));
+            Assert.Equal("", inLater.Get(() => ProtectedStore.Get("token")));
         }
 
         using var ownerAgain = Launch(new World("owner"));
-        Assert.Equal("old-account", ProtectedStore.Get("account"));
+        Assert.Equal("old-account", ownerAgain.Get(() => ProtectedStore.Get("account")));
         Assert.DoesNotContain("garbage", stranger.Asked.Concat(owner.Asked).Concat(later.Asked));
         Assert.Empty(later.Asked);
     }
