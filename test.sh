@@ -5,7 +5,7 @@ cd "$(dirname "$0")"
 source scripts/prerequisites.sh
 
 require_dotnet
-require_packages "${PLAY_PACKAGES[@]}" xvfb xdotool
+require_packages "${PLAY_PACKAGES[@]}" xvfb xdotool strace
 
 dotnet build -c Release -v quiet
 dotnet format whitespace --verify-no-changes --no-restore
