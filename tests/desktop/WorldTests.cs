@@ -2,11 +2,12 @@ using System.Net;
 using System.Net.Sockets;
 using Tindaro.Desktop;
 using Tindaro.Server;
+using Xunit.Abstractions;
 
 namespace Tindaro.Tests;
 
 /// <summary>Which server a game's requests reach, for games of several data folders and for a server given to them.</summary>
-public sealed class WorldTests : IDisposable
+public sealed class WorldTests(ITestOutputHelper output) : IDisposable
 {
     // Stands for the address in the settings, which a folder's server takes when nobody else has it.
     private readonly Uri _usual = new($"http://{FreePort()}");
@@ -123,6 +124,46 @@ public sealed class WorldTests : IDisposable
         Assert.False(IsServed(_usual));
     }
 
+    [Theory]
+    [InlineData("http://0.0.0.0:0")]
+    [InlineData("http://[::]:0")]
+    public async Task AServerStartedByHandOnEveryAddressOfTheMachineIsPlayedByTheFoldersGames(string urls)
+    {
+        var options = new ServerOptions { Urls = urls, DataFolder = Path.Combine(_a.Path, "server"), LoadSamples = false };
+        await using var byHand = await LocalServer.StartAsync(options);
+        var game = Open(_a);
+
+        Assert.Equal(byHand.Identity, Reach(game));
+        Assert.False(game.RunsServer);
+        Assert.False(IsServed(_usual));
+    }
+
+    [Fact]
+    public void AFolderOnAReadOnlyFileSystemStopsTheGameWithTheCauseRatherThanWaitingForAnotherGame()
+    {
+        var mount = Path.Combine(_b.Path, "mount");
+        if (!WorldHomeTests.TryMount(mount))
+        {
+            output.WriteLine("Not tried: this process cannot mount a read-only file system.");
+            return;
+        }
+
+        var worldFolder = Path.Combine(mount, "server");
+        try
+        {
+            Directory.CreateDirectory(worldFolder);
+            WorldHomeTests.Mount("-o", "remount,ro", mount);
+            var game = Open(worldFolder);
+
+            AssertUnreached(game, _usual);
+            Assert.Equal($"The world in {worldFolder} cannot be locked: Read-only file system", game.Fault);
+        }
+        finally
+        {
+            Assert.Equal("", WorldHomeTests.Run("umount", mount));
+        }
+    }
+
     private static string FreePort()
     {
         using var probe = new TcpListener(IPAddress.Loopback, 0);
@@ -162,9 +203,11 @@ public sealed class WorldTests : IDisposable
 
     private string Reach(FolderWorld game) => Reach(game, _usual);
 
-    private FolderWorld Open(TempFolder data)
+    private FolderWorld Open(TempFolder data) => Open(Path.Combine(data.Path, "server"));
+
+    private FolderWorld Open(string worldFolder)
     {
-        var game = new FolderWorld(_usual, Path.Combine(data.Path, "server"));
+        var game = new FolderWorld(_usual, worldFolder);
         _opened.Add(game);
         return game;
     }

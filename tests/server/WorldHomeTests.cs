@@ -306,16 +306,16 @@ public sealed class WorldHomeTests(ITestOutputHelper output) : IDisposable
     private static void CopyFolder(string from, string to) => Assert.Equal("", Run("cp", "-r", from, to));
 
     /// <summary>Mounts a file system of its own at the folder, where this process may.</summary>
-    private static bool TryMount(string folder)
+    internal static bool TryMount(string folder)
     {
         Directory.CreateDirectory(folder);
         return OperatingSystem.IsLinux() && Run("mount", "-t", "tmpfs", "-o", "size=1m", "tmpfs", folder) == "";
     }
 
-    private static void Mount(params string[] arguments) => Assert.Equal("", Run("mount", arguments));
+    internal static void Mount(params string[] arguments) => Assert.Equal("", Run("mount", arguments));
 
     /// <returns>Empty when the program did what it was asked, otherwise what it said.</returns>
-    private static string Run(string program, params string[] arguments)
+    internal static string Run(string program, params string[] arguments)
     {
         using var process = Process.Start(new ProcessStartInfo(program, arguments) { RedirectStandardError = true })!;
         var complaint = process.StandardError.ReadToEnd();
