@@ -94,6 +94,75 @@ public sealed class PersonalCenterTests : SocialTest
     }
 
     [Fact]
+    public void AClickMeantForTheLobbysTabThatLandsOnTheOpeningEditorChoosesTheCatWhichTheSaveThenGivesWithTheName()
+    {
+        Game.Do(() => XGame.SendCommand<XChangeAvatarMsgCommand>("local_5"));
+        Settle(Game);
+        var tab = Game.FindAll<Label>().First(label => label.Text == "进行中").Object.ScreenRect.Center;
+
+        // A second click soon after the one on the header, meant for the tab, or for another window at the same spot.
+        Game.Tap("OnOpenUserInfoView");
+        Game.Frames(9);
+        Game.TapAt(tab);
+        Game.Frames(2);
+        var cat = Game.FindAll<XChangIconItem>()[1];
+        Assert.True(cat.m_selectImg.Object.Active);
+        Assert.Same(Resources.Require<Texture>(XCSExtension.LocalAvatarPath(5)), Game.Find<XShowUser>().icon.Texture);
+        Game.SavePicture("profile-cat-chosen-by-a-stray-click");
+
+        Game.Fill("m_input", "悠闲考拉");
+        Tap("OnOkClick");
+        Assert.Equal(("悠闲考拉", "local_0"), (XGame.UserModel.User.Name, XGame.UserModel.User.AvatarUrl));
+    }
+
+    [Fact]
+    public void AnAvatarThatTheServerTookWhileItsAnswerWasLostShowsInTheHeaderAsSoonAsTheNextLoginGivesIt()
+    {
+        var avatar = XGame.UserModel.User.AvatarUrl;
+        var other = avatar == "local_0" ? 1 : 0;
+
+        // The server takes the change, and its window is closed before it answers.
+        var own = Own();
+        Traffic.Intercept = path => path == "changeavatar"
+            ? Task.Run(HttpResponseMessage () =>
+            {
+                own.Post(new ReqChangeAvatar { Avatar = $"local_{other}" });
+                throw new HttpRequestException("The server's window was closed before it answered.");
+            })
+            : null;
+        Tap("OnOpenUserInfoView");
+        Game.Tap(Game.FindAll<XChangIconItem>()[other + 1].Object);
+        Tap("OnOkClick");
+        Game.TapKey("confirm");
+        Traffic.Intercept = _ => null;
+        Assert.Equal(avatar, XGame.UserModel.User.AvatarUrl);
+
+        // The next login gives the avatar that the server has: from its first frame, the lobby's header shows it, and so
+        // does the editor, whose save then changes the name alone.
+        Game.Do(() =>
+        {
+            ProtectedStore.Set(XNetHeader.Token, "revoked");
+            XNetHeader.Set(Game.UserId, "revoked");
+            XGame.SendCommand<XUserInfoMsgCommand>();
+        });
+        Game.UntilScreen(ViewNames.PopUpView);
+        Game.TapKey("confirm");
+        Game.TapKey("start_login");
+        Game.Until(() => Game.TopScreen == ViewNames.StartView);
+        var header = Game.Find<XShowUser>().icon.Texture;
+        Assert.Equal($"local_{other}", XGame.UserModel.User.AvatarUrl);
+        Assert.Same(Resources.Require<Texture>(XCSExtension.LocalAvatarPath(other)), header);
+
+        Settle(Game);
+        Tap("OnOpenUserInfoView");
+        Assert.True(Game.FindAll<XChangIconItem>()[other + 1].m_selectImg.Object.Active);
+        Game.Fill("m_input", "改个名字");
+        Tap("OnOkClick");
+        Assert.Empty(Traffic.Sent("changeavatar").Skip(1));
+        Assert.Equal(("改个名字", $"local_{other}"), (own.Post<RespLoginByToken>(new ReqLoginByToken { Token = own.Token }).User.Name, XGame.UserModel.User.AvatarUrl));
+    }
+
+    [Fact]
     public void TheProfileChangesOnlyWhatThePlayerChanged()
     {
         Game.Do(() => XGame.UserModel.m_taptapAvatarUrl = Server.Address + "/no-such-avatar.png");
