@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Tindaro.Game;
+using Tindaro.Server;
 
 namespace Tindaro.Benchmarks;
 
@@ -16,19 +17,28 @@ public sealed class LaunchBenchmark : IBenchmark
         using var data = new TempFolder();
         var lobbyColor = SaveLogin(data.Path);
 
-        // The first launch makes the server's world, and trades the saved token for one that is valid there.
+        // The first launch starts the world's server in a new process, as every later one does.
         var launches = Enumerable.Range(0, Launches + 1).Select(_ => Launch(data.Path, lobbyColor)).ToList()[1..];
         report.Figure("from process start to the first frame", Report.Percentile(launches.Select(times => times.First), 50), 1, "s");
         report.Figure("from process start to the lobby", Report.Percentile(launches.Select(times => times.Lobby), 50), 2.5, "s");
     }
 
-    /// <summary>Logs the default profile in, and yields the colour of the lobby's card.</summary>
+    /// <summary>Logs the default profile in to the world of the data folder, and yields the colour of the lobby's card.</summary>
     private static Color SaveLogin(string data)
     {
-        using var server = TestServer.Start(samples: false);
-        var profile = Directory.CreateDirectory(Path.Combine(data, "profiles", "default"));
-        using var game = GameDriver.InLobby(server, new StageOptions { DataFolder = profile.FullName });
-        return game.Get(() => Theme.Of(XGame.GameModel.Mode));
+        var options = new ServerOptions { Urls = "http://127.0.0.1:0", DataFolder = Path.Combine(data, "server"), LoadSamples = false };
+        var server = LocalServer.StartAsync(options).GetAwaiter().GetResult();
+        try
+        {
+            var profile = Directory.CreateDirectory(Path.Combine(data, "profiles", "default"));
+            var world = new StageOptions { DataFolder = profile.FullName, World = new OnlyWorld(server.Identity) };
+            using var game = GameDriver.InLobby(server.Address, TimeProvider.System, world);
+            return game.Get(() => Theme.Of(XGame.GameModel.Mode));
+        }
+        finally
+        {
+            server.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        }
     }
 
     private static (double First, double Lobby) Launch(string data, Color lobbyColor)
