@@ -152,9 +152,8 @@ internal sealed class FolderWorld : WorldLink
     /// <summary>The server that holds the folder now, where it notes that it listens, once it answers there.</summary>
     private async Task<Found?> AskHolderAsync()
     {
-        // Only the holder of the folder notes, so a note copied along with the folder, or left by a server that has
-        // gone, names no server of this folder's world, or one that says it serves another.
-        if (WorldHome.Find(_folder) is { } note && Web.TryParseAddress(note.Address, out var address) && address.IsLoopback
+        // A note copied along with the folder names the server of the world it was copied from, and is not taken.
+        if (WorldHome.FindHolder(_folder) is { } note && Web.TryParseAddress(note.Address, out var address) && address.IsLoopback
             && await AskWorldAsync(address, CancellationToken.None) == note.Identity)
         {
             return new Found(address, note.Identity, note.CopiedFrom);

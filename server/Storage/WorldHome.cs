@@ -56,10 +56,27 @@ public sealed class WorldHome : IDisposable
         {
             return File.ReadAllLines(Path.Combine(folder, NoteName)) switch
             {
-                [var address, var identity, var copiedFrom, ..] => new(address, identity, copiedFrom is "" ? null : copiedFrom),
+                [var address, var identity, var copiedFrom, var claim, ..] => new(address, identity, NoneIfEmpty(copiedFrom), claim),
+                [var address, var identity, var copiedFrom] => new(address, identity, NoneIfEmpty(copiedFrom)),
                 [var address, var identity] => new(address, identity, null),
                 _ => null,
             };
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>The note of the server that holds the folder now; null while that server has not noted yet.</summary>
+    /// <remarks>A note copied along with the folder, or left by a server before the one that holds it now, is no such note.</remarks>
+    public static WorldNote? FindHolder(string folder)
+    {
+        try
+        {
+            return Find(folder) is { Claim: { Length: > 0 } claim } note && File.ReadAllText(Path.Combine(folder, CheckName)) == claim
+                ? note
+                : null;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
@@ -89,11 +106,13 @@ public sealed class WorldHome : IDisposable
     {
         var note = Path.Combine(Folder, NoteName);
         var draft = note + ".new";
-        File.WriteAllLines(draft, [address, identity, copiedFrom ?? ""]);
+        File.WriteAllLines(draft, [address, identity, copiedFrom ?? "", _check]);
         File.Move(draft, note, overwrite: true);
     }
 
     public void Dispose() => _lock.Dispose();
+
+    private static string? NoneIfEmpty(string text) => text.Length == 0 ? null : text;
 
     private static FileStream Lock(string folder)
     {

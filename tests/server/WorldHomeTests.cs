@@ -47,8 +47,8 @@ public sealed class WorldHomeTests(ITestOutputHelper output) : IDisposable
         Assert.Equal(identity, ofCopy.CopiedFrom);
         Assert.Equal(identity, await AskWorld(ofOriginal.LocalAddress));
         Assert.Equal(ofCopy.Identity, await AskWorld(ofCopy.LocalAddress));
-        Assert.Equal(new WorldNote(ofOriginal.LocalAddress, identity, null), WorldHome.Find(original));
-        Assert.Equal(new WorldNote(ofCopy.LocalAddress, ofCopy.Identity, identity), WorldHome.Find(copy));
+        Assert.Equal(new WorldNote(ofOriginal.LocalAddress, identity, null), WorldHome.FindHolder(original)! with { Claim = null });
+        Assert.Equal(new WorldNote(ofCopy.LocalAddress, ofCopy.Identity, identity), WorldHome.FindHolder(copy)! with { Claim = null });
 
         // Each stays itself when it starts again.
         var copyIdentity = await Stopped(ofCopy);
@@ -108,7 +108,7 @@ public sealed class WorldHomeTests(ITestOutputHelper output) : IDisposable
         var port = new Uri(server.Address).Port;
         Assert.Equal($"http://{host}:{port}", server.Address);
         Assert.Equal($"http://127.0.0.1:{port}", server.LocalAddress);
-        Assert.Equal(new WorldNote(server.LocalAddress, server.Identity, null), WorldHome.Find(folder));
+        Assert.Equal(new WorldNote(server.LocalAddress, server.Identity, null), WorldHome.FindHolder(folder)! with { Claim = null });
         Assert.Equal(server.Identity, await AskWorld(server.LocalAddress));
 
         var player = WirePlayer.LogIn(server.LocalAddress);
@@ -144,6 +144,20 @@ public sealed class WorldHomeTests(ITestOutputHelper output) : IDisposable
     {
         Assert.Equal(listened, Listening.Addresses(given));
         Assert.Equal(noted, Listening.LoopbackOf(bound.Split(';')));
+    }
+
+    [Fact]
+    public async Task OnlyTheNoteOfTheServerThatHoldsTheFolderNowIsTakenNotOneCopiedAlongWithIt()
+    {
+        var (original, copy) = (Folder("original"), Folder("copy"));
+        var server = await Start(original);
+        Assert.Equal(server.Identity, WorldHome.FindHolder(original)?.Identity);
+        CopyFolder(original, copy);
+
+        // Another game of the copy has its lock and has not noted its own server yet.
+        using var claim = WorldHome.Claim(copy);
+        Assert.Equal(server.Identity, WorldHome.Find(copy)?.Identity);
+        Assert.Null(WorldHome.FindHolder(copy));
     }
 
     [Theory]
